@@ -1,0 +1,1 @@
+namespace Hotelier.Engine.Raylib; internal static class Placeholder { }

@@ -1,0 +1,1 @@
+namespace Hotelier.Engine; internal static class Placeholder { }

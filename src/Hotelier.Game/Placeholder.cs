@@ -1,0 +1,1 @@
+namespace Hotelier.Game; internal static class Placeholder { }
