@@ -1,0 +1,6 @@
+namespace Hotelier.Engine.Logging;
+
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}

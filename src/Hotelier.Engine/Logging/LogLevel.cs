@@ -1,0 +1,9 @@
+namespace Hotelier.Engine.Logging;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

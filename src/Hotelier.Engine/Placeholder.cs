@@ -1,1 +1,0 @@
-namespace Hotelier.Engine; internal static class Placeholder { }
