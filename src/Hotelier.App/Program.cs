@@ -1,6 +1,26 @@
-namespace Hotelier.App;
+using Hotelier.App;
+using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
+using Hotelier.Engine.Objects;
 
-public static class Program
+var options = AppOptions.Parse(args, out var error);
+if (error is not null)
 {
-    public static int Main(string[] args) => 0;
+    Console.Error.WriteLine($"Hotelier: {error}");
+    Console.Error.WriteLine(AppOptions.Usage);
+    return 2;
 }
+if (options.Help)
+{
+    Console.WriteLine(AppOptions.Usage);
+    return 0;
+}
+
+var host = new HeadlessHost(new HostOptions { Seed = options.Seed, ScreenWidth = options.Width, ScreenHeight = options.Height });
+host.Runtime.Scenes.Register("Boot", _ => new SceneObject("Boot"));
+host.Runtime.Scenes.Load("Boot");
+var frames = options.Frames ?? 600;
+host.Step(frames);
+host.Runtime.Quit();
+Log.Info($"Ran {host.FrameCount} frames headless.");
+return 0;

@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace Hotelier.App;
+
+/// <summary>The command line of the game.</summary>
+public sealed record AppOptions
+{
+    public bool Headless { get; init; }
+    public bool Help { get; init; }
+    public int? Frames { get; init; }
+    public string? DataDir { get; init; }
+    public string? Screenshot { get; init; }
+    public int? ScreenshotAt { get; init; }
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public int Seed { get; init; } = 12345;
+
+    public const string Usage = """
+        Hotelier - build a hotel chain, one room at a time.
+
+        usage: Hotelier [options]
+          --headless            run without a window (fixed 1/60 s steps, as fast as possible)
+          --frames N            stop after N frames
+          --data-dir DIR        folder for saves and logs (default: $XDG_DATA_HOME/hotelier)
+          --screenshot FILE     save a PNG of the last frame (window only)
+          --screenshot-at N     take the screenshot at frame N instead of the last one
+          --width W, --height H window size in pixels (default 540x960)
+          --seed N              random seed of the headless simulation
+          --help                show this text
+        """;
+
+    /// <summary>Reads the arguments; an unknown or malformed option is an error message, not a crash.</summary>
+    public static AppOptions Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var options = new AppOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Next()
+            {
+                if (i + 1 >= args.Count)
+                    return null;
+                return args[++i];
+            }
+            int? NextInt(int min)
+            {
+                var text = Next();
+                return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value >= min ? value : null;
+            }
+
+            switch (arg)
+            {
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--frames":
+                    var frames = NextInt(1);
+                    if (frames is null) { error = "--frames needs a whole number of at least 1"; return options; }
+                    options = options with { Frames = frames };
+                    break;
+                case "--screenshot-at":
+                    var at = NextInt(1);
+                    if (at is null) { error = "--screenshot-at needs a frame number of at least 1"; return options; }
+                    options = options with { ScreenshotAt = at };
+                    break;
+                case "--width":
+                    var width = NextInt(64);
+                    if (width is null) { error = "--width needs a number of at least 64"; return options; }
+                    options = options with { Width = width.Value };
+                    break;
+                case "--height":
+                    var height = NextInt(64);
+                    if (height is null) { error = "--height needs a number of at least 64"; return options; }
+                    options = options with { Height = height.Value };
+                    break;
+                case "--seed":
+                    var seed = NextInt(int.MinValue);
+                    if (seed is null) { error = "--seed needs a whole number"; return options; }
+                    options = options with { Seed = seed.Value };
+                    break;
+                case "--data-dir":
+                    var dir = Next();
+                    if (string.IsNullOrWhiteSpace(dir)) { error = "--data-dir needs a folder"; return options; }
+                    options = options with { DataDir = dir };
+                    break;
+                case "--screenshot":
+                    var file = Next();
+                    if (string.IsNullOrWhiteSpace(file)) { error = "--screenshot needs a file name"; return options; }
+                    options = options with { Screenshot = file };
+                    break;
+                default:
+                    error = $"unknown option '{arg}'";
+                    return options;
+            }
+        }
+        return options;
+    }
+}

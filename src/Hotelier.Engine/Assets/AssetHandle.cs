@@ -1,0 +1,43 @@
+namespace Hotelier.Engine.Assets;
+
+public enum AssetStatus
+{
+    Loading,
+    Succeeded,
+    Failed,
+    Released,
+}
+
+/// <summary>A load in progress or done; await <see cref="Task"/> or poll <see cref="Status"/>, and release when done.</summary>
+public sealed class AssetHandle<T>
+{
+    private readonly AssetStore store;
+
+    internal AssetHandle(AssetStore store, string address, Task<T> task)
+    {
+        this.store = store;
+        Address = address;
+        Task = task;
+    }
+
+    public string Address { get; }
+    public Task<T> Task { get; }
+    public bool IsReleased { get; private set; }
+
+    public AssetStatus Status => IsReleased ? AssetStatus.Released
+        : !Task.IsCompleted ? AssetStatus.Loading
+        : Task.IsCompletedSuccessfully ? AssetStatus.Succeeded
+        : AssetStatus.Failed;
+
+    public T Result => Task.Result;
+
+    public System.Runtime.CompilerServices.TaskAwaiter<T> GetAwaiter() => Task.GetAwaiter();
+
+    public void Release()
+    {
+        if (IsReleased)
+            return;
+        IsReleased = true;
+        store.Release(Address);
+    }
+}

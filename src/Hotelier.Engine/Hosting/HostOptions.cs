@@ -1,0 +1,13 @@
+namespace Hotelier.Engine.Hosting;
+
+public sealed record HostOptions
+{
+    /// <summary>Seconds per frame in the headless host.</summary>
+    public float FixedStep { get; init; } = 1f / 60f;
+    public int Seed { get; init; } = 12345;
+
+    /// <summary>Where the headless wall clock starts; it moves with the frames.</summary>
+    public DateTime StartUtc { get; init; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+    public int ScreenWidth { get; init; } = 540;
+    public int ScreenHeight { get; init; } = 960;
+}

@@ -1,0 +1,8 @@
+namespace Hotelier.Engine.Input;
+
+public enum PointerEventType
+{
+    Down,
+    Move,
+    Up,
+}

@@ -1,0 +1,107 @@
+using Hotelier.Engine.Loop;
+
+namespace Hotelier.Engine.Tasks;
+
+/// <summary>Waiters on frame events, resumed once per frame in the frame stage or at its end.</summary>
+public sealed class FrameScheduler
+{
+    private readonly FrameTime time;
+    private readonly List<Waiter> frameWaiters = [];
+    private readonly List<Waiter> endOfFrameWaiters = [];
+
+    internal FrameScheduler(FrameTime time) => this.time = time;
+
+    public int WaiterCount => frameWaiters.Count + endOfFrameWaiters.Count;
+
+    public Task NextFrame(CancellationToken cancel = default) =>
+        Add(frameWaiters, new Waiter(static _ => true, null, cancel));
+
+    public Task EndOfFrame(CancellationToken cancel = default) =>
+        Add(endOfFrameWaiters, new Waiter(static _ => true, null, cancel));
+
+    public Task Delay(float seconds, bool ignoreTimeScale = false, CancellationToken cancel = default)
+    {
+        var until = (ignoreTimeScale ? time.UnscaledTime : time.Time) + Math.Max(0f, seconds);
+        return Add(frameWaiters, ignoreTimeScale
+            ? new Waiter(w => w.Scheduler!.time.UnscaledTime >= w.Until, null, cancel) { Until = until, Scheduler = this }
+            : new Waiter(w => w.Scheduler!.time.Time >= w.Until, null, cancel) { Until = until, Scheduler = this });
+    }
+
+    /// <summary>Tested at once, then once per frame: a condition already true costs no frame.</summary>
+    public Task WaitUntil(Func<bool> condition, CancellationToken cancel = default)
+    {
+        if (cancel.IsCancellationRequested)
+            return Task.FromCanceled(cancel);
+        if (condition())
+            return Task.CompletedTask;
+        return Add(frameWaiters, new Waiter(static w => w.Condition!(), condition, cancel));
+    }
+
+    public Task WaitWhile(Func<bool> condition, CancellationToken cancel = default) =>
+        WaitUntil(() => !condition(), cancel);
+
+    internal void RunFrame() => Resume(frameWaiters);
+
+    internal void RunEndOfFrame() => Resume(endOfFrameWaiters);
+
+    private static Task Add(List<Waiter> list, Waiter waiter)
+    {
+        if (waiter.Cancel.IsCancellationRequested)
+            return Task.FromCanceled(waiter.Cancel);
+        if (waiter.Cancel.CanBeCanceled)
+        {
+            waiter.Registration = waiter.Cancel.Register(static state =>
+            {
+                var w = (Waiter)state!;
+                w.Source.TrySetCanceled(w.Cancel);
+            }, waiter);
+        }
+        list.Add(waiter);
+        return waiter.Source.Task;
+    }
+
+    private static void Resume(List<Waiter> list)
+    {
+        // Waiters added while resuming wait for the next pass, so a loop of
+        // zero-second delays still advances one frame per turn.
+        var count = list.Count;
+        var write = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var waiter = list[i];
+            if (!waiter.Source.Task.IsCompleted)
+            {
+                bool done;
+                try
+                {
+                    done = waiter.Test(waiter);
+                }
+                catch (Exception ex)
+                {
+                    waiter.Source.TrySetException(ex);
+                    done = false;
+                }
+                if (done)
+                    waiter.Source.TrySetResult();
+            }
+            if (waiter.Source.Task.IsCompleted)
+                waiter.Registration.Dispose();
+            else
+                list[write++] = waiter;
+        }
+        for (var i = count; i < list.Count; i++)
+            list[write++] = list[i];
+        list.RemoveRange(write, list.Count - write);
+    }
+
+    private sealed class Waiter(Func<Waiter, bool> test, Func<bool>? condition, CancellationToken cancel)
+    {
+        public readonly TaskCompletionSource Source = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public Func<Waiter, bool> Test { get; } = test;
+        public Func<bool>? Condition { get; } = condition;
+        public CancellationToken Cancel { get; } = cancel;
+        public CancellationTokenRegistration Registration;
+        public double Until;
+        public FrameScheduler? Scheduler;
+    }
+}

@@ -1,0 +1,22 @@
+using Hotelier.Engine.Loop;
+
+namespace Hotelier.Engine.Tasks;
+
+/// <summary>Awaitable frame events of the current runtime.</summary>
+public static class Frames
+{
+    private static FrameScheduler Scheduler => Runtime.Current.Scheduler;
+
+    public static Task NextFrame(CancellationToken cancel = default) => Scheduler.NextFrame(cancel);
+    public static Task EndOfFrame(CancellationToken cancel = default) => Scheduler.EndOfFrame(cancel);
+    public static Task Delay(float seconds, CancellationToken cancel = default) => Scheduler.Delay(seconds, false, cancel);
+    public static Task DelayUnscaled(float seconds, CancellationToken cancel = default) => Scheduler.Delay(seconds, true, cancel);
+    public static Task WaitUntil(Func<bool> condition, CancellationToken cancel = default) => Scheduler.WaitUntil(condition, cancel);
+    public static Task WaitWhile(Func<bool> condition, CancellationToken cancel = default) => Scheduler.WaitWhile(condition, cancel);
+
+    public static async Task WaitFrames(int count, CancellationToken cancel = default)
+    {
+        for (var i = 0; i < count; i++)
+            await Scheduler.NextFrame(cancel);
+    }
+}
