@@ -1,0 +1,30 @@
+using System.Collections.Concurrent;
+using Hotelier.Engine.Logging;
+
+namespace Hotelier.Engine.Tests;
+
+/// <summary>
+/// Collects the log lines that contain a marker (a test's own temp path), since other
+/// tests may log at the same time.
+/// </summary>
+public sealed class LogCapture : IDisposable
+{
+    private readonly string marker;
+    private readonly ConcurrentQueue<(LogLevel Level, string Message)> lines = new();
+
+    public LogCapture(string marker)
+    {
+        this.marker = marker;
+        Log.Written += OnWritten;
+    }
+
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines => lines.ToArray();
+
+    public void Dispose() => Log.Written -= OnWritten;
+
+    private void OnWritten(LogLevel level, string message)
+    {
+        if (message.Contains(marker, StringComparison.Ordinal))
+            lines.Enqueue((level, message));
+    }
+}
