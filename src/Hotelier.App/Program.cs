@@ -1,4 +1,5 @@
 using Hotelier.App;
+using Hotelier.Engine;
 using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
@@ -16,7 +17,18 @@ if (options.Help)
     return 0;
 }
 
-var host = new HeadlessHost(new HostOptions { Seed = options.Seed, ScreenWidth = options.Width, ScreenHeight = options.Height });
+if (options.DataDir is not null)
+    DataPaths.Use(options.DataDir);
+using var fileLog = new FileLogSink(DataPaths.Root);
+Log.AddSink(fileLog);
+
+var host = new HeadlessHost(new HostOptions
+{
+    Seed = options.Seed,
+    ScreenWidth = options.Width,
+    ScreenHeight = options.Height,
+    DataDir = DataPaths.Root,
+});
 host.Runtime.Scenes.Register("Boot", _ => new SceneObject("Boot"));
 host.Runtime.Scenes.Load("Boot");
 var frames = options.Frames ?? 600;

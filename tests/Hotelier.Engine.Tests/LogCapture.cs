@@ -1,37 +1,32 @@
+using System.Collections.Concurrent;
 using Hotelier.Engine.Logging;
 
 namespace Hotelier.Engine.Tests;
 
-/// <summary>Collects log lines that contain a marker, so parallel tests don't see each other's lines.</summary>
+/// <summary>
+/// Collects the log lines that contain a marker (a test's own temp path), since other
+/// tests may log at the same time.
+/// </summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly string marker;
     private readonly LogLevel minimum;
-    private readonly List<string> lines = [];
+    private readonly ConcurrentQueue<(LogLevel Level, string Message)> lines = new();
 
-    public LogCapture(string marker, LogLevel minimum = LogLevel.Warning)
+    public LogCapture(string marker, LogLevel minimum = LogLevel.Debug)
     {
         this.marker = marker;
         this.minimum = minimum;
         Log.Written += OnWritten;
     }
 
-    public IReadOnlyList<string> Lines
-    {
-        get
-        {
-            lock (lines)
-                return lines.ToArray();
-        }
-    }
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines => lines.ToArray();
 
     public void Dispose() => Log.Written -= OnWritten;
 
     private void OnWritten(LogLevel level, string message)
     {
-        if (level < minimum || !message.Contains(marker, StringComparison.Ordinal))
-            return;
-        lock (lines)
-            lines.Add(message);
+        if (level >= minimum && message.Contains(marker, StringComparison.Ordinal))
+            lines.Enqueue((level, message));
     }
 }

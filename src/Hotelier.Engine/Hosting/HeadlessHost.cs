@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hotelier.Engine.Input;
 using Hotelier.Engine.Loop;
+using Hotelier.Engine.Prefs;
 
 namespace Hotelier.Engine.Hosting;
 
@@ -18,8 +19,13 @@ public sealed class HeadlessHost
         Touches = new SyntheticInput();
         Runtime.InputSource = Touches;
         Runtime.Input.ScreenSize = new Vector2(Options.ScreenWidth, Options.ScreenHeight);
+        Runtime.Prefs = Options.DataDir is null
+            ? PrefStore.InMemory()
+            : new PrefStore(Path.Combine(Options.DataDir, PrefsFileName));
         Runtime.MakeCurrent();
     }
+
+    public const string PrefsFileName = "prefs.json";
 
     public HostOptions Options { get; }
     public Runtime Runtime { get; }

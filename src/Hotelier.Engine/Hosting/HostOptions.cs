@@ -10,4 +10,7 @@ public sealed record HostOptions
     public DateTime StartUtc { get; init; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;
+
+    /// <summary>Folder for the preference file and log; none keeps preferences in memory.</summary>
+    public string? DataDir { get; init; }
 }

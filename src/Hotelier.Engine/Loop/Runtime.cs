@@ -1,6 +1,7 @@
 using Hotelier.Engine.Assets;
 using Hotelier.Engine.Input;
 using Hotelier.Engine.Logging;
+using Hotelier.Engine.Prefs;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Scenes;
 using Hotelier.Engine.Tasks;
@@ -48,6 +49,9 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
     public AssetStore Assets { get; }
     public IInputSource? InputSource { get; set; }
+
+    /// <summary>The preference store; changes are written at the end of any frame that made them, and on quit.</summary>
+    public PrefStore? Prefs { get; set; }
     public bool IsPaused { get; private set; }
     public bool QuitRequested { get; private set; }
 
@@ -109,6 +113,7 @@ public sealed class Runtime
             Context.Pump();
             Lifecycle.FlushDestroyed();
             RunStage(FrameStage.EndOfFrame);
+            Prefs?.SaveIfDirty();
         }
         finally
         {
@@ -164,6 +169,7 @@ public sealed class Runtime
             {
                 Log.Exception(ex, "quit handlers");
             }
+            Prefs?.SaveIfDirty();
         }
         finally
         {

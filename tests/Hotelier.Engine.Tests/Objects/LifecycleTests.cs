@@ -94,7 +94,7 @@ public sealed class LifecycleTests
         host.Step(2);
         Assert.Equal(2, healthy.Calls.Count(c => c == "LateUpdate"));
         Assert.Equal(2, errors.Lines.Count);
-        Assert.Contains("Recorder.Update", errors.Lines[0]);
+        Assert.Contains("Recorder.Update", errors.Lines[0].Message);
     }
 
     [Fact]
