@@ -50,6 +50,13 @@ public static class Log
                 // A log sink that cannot write (disk full, closed console) must not stop the frame.
             }
         }
-        Written?.Invoke(level, message);
+        try
+        {
+            Written?.Invoke(level, message);
+        }
+        catch
+        {
+            // Same rule for listeners: logging never throws into the caller.
+        }
     }
 }

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Objects;
+using Hotelier.Engine.Scenes;
+
+namespace Hotelier.Engine.Tests.Scenes;
+
+public sealed class SceneFileLoaderTests
+{
+    public enum Mood { Calm, Busy }
+
+    public sealed class Desk : Component
+    {
+        public float speed;
+        public Mood mood;
+        public Vector3 offset;
+        public List<int> prices = [];
+        public Lamp? lamp;
+        public Transform[] spots = [];
+        [SceneField] private int secret;
+        public float SpeedSeenInAwake;
+        public bool LampSeenInAwake;
+
+        public int Secret => secret;
+
+        protected override void Awake()
+        {
+            SpeedSeenInAwake = speed;
+            LampSeenInAwake = lamp is not null;
+        }
+    }
+
+    public sealed class Lamp : Component
+    {
+        public string colour = "";
+    }
+
+    [Fact]
+    public void A_scene_file_builds_objects_sets_fields_and_resolves_paths_before_anything_wakes()
+    {
+        using var folder = new TempFolder();
+        var host = new HeadlessHost();
+        host.Runtime.Assets.ContentRoot = folder.Path;
+        Directory.CreateDirectory(folder.File("templates"));
+        File.WriteAllText(folder.File("templates/Lamp.json"), """
+            { "root": { "name": "Lamp", "components": [ { "type": "Lamp", "colour": "warm" } ] } }
+            """);
+        File.WriteAllText(folder.File("Lobby.json"), """
+            {
+              "objects": [
+                { "name": "Reception", "position": [1, 0, 2], "rotation": [0, 90, 0],
+                  "components": [
+                    { "type": "Desk", "speed": 2.5, "mood": "Busy", "offset": [0, 1, 0], "prices": [5, 10],
+                      "lamp": "Reception/Light", "spots": ["Reception/Spot", "Hall"], "secret": 7 },
+                    { "type": "NoSuchComponent" }
+                  ],
+                  "children": [
+                    { "name": "Light", "template": "Lamp", "position": [0, 2, 0] },
+                    { "name": "Spot", "active": false }
+                  ] },
+                { "name": "Hall", "scale": 2 }
+              ]
+            }
+            """);
+        SceneFileLoader.RegisterTemplate(host.Runtime, "Lamp", "templates/Lamp");
+        SceneFileLoader.RegisterScene(host.Runtime, "Lobby", "Lobby");
+        using var log = new LogCapture("NoSuchComponent");
+
+        var scene = host.Runtime.Scenes.Load("Lobby");
+        var desk = scene.Find("Reception")!.GetComponent<Desk>()!;
+
+        Assert.Equal((2.5f, Mood.Busy, 7), (desk.speed, desk.mood, desk.Secret));
+        Assert.Equal([5, 10], desk.prices);
+        Assert.Equal(new Vector3(0, 1, 0), desk.offset);
+        Assert.True(desk.LampSeenInAwake);
+        Assert.Equal(2.5f, desk.SpeedSeenInAwake);
+        Assert.Equal("warm", desk.lamp!.colour);
+        Assert.Same(scene.Find("Reception/Light")!.GetComponent<Lamp>(), desk.lamp);
+        Assert.Equal(["Spot", "Hall"], desk.spots.Select(s => s.Name));
+        Assert.False(scene.Find("Reception/Spot")!.ActiveSelf);
+        Assert.Equal(new Vector3(2), scene.Find("Hall")!.Transform.LocalScale);
+        Assert.True(Vector3.Distance(new Vector3(1, 2, 2), desk.lamp.Transform.Position) < 1e-4f);
+        Assert.Single(log.Lines);
+    }
+}
