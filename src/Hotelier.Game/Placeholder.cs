@@ -1,1 +1,0 @@
-namespace Hotelier.Game; internal static class Placeholder { }
