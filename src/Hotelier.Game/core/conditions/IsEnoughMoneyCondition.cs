@@ -35,5 +35,5 @@ public sealed class IsEnoughMoneyCondition : ConditionBase
         session = null;
     }
 
-    private void OnWalletChanged(Currency currency, float amount) => RaiseIfTrue();
+    private void OnWalletChanged(Currency currency, double amount) => RaiseIfTrue();
 }

@@ -8,7 +8,7 @@ namespace Hotelier.Game.Data;
 /// </summary>
 public sealed class Wallet
 {
-    private readonly Dictionary<Currency, float> initialValues = [];
+    private readonly Dictionary<Currency, double> initialValues = [];
 
     public Wallet(List<Price> initialMoney)
     {
@@ -16,13 +16,13 @@ public sealed class Wallet
             initialValues.Add(price.currency, price.value);
     }
 
-    public event Action<Currency, float>? OnChange;
+    public event Action<Currency, double>? OnChange;
 
-    public float GetValue(Currency currency) => Preferences.GetFloat(currency.ToString(), initialValues.GetValueOrDefault(currency));
+    public double GetValue(Currency currency) => Preferences.GetDouble(currency.ToString(), initialValues.GetValueOrDefault(currency));
 
-    public void SetValue(Currency currency, float value)
+    public void SetValue(Currency currency, double value)
     {
-        Preferences.SetFloat(currency.ToString(), value);
+        Preferences.SetDouble(currency.ToString(), value);
         OnChange?.Invoke(currency, value);
     }
 }

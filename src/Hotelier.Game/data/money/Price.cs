@@ -1,8 +1,8 @@
 namespace Hotelier.Game.Data;
 
 /// <summary>One amount of one currency. Minimal for now: the currencies issue completes it.</summary>
-public sealed class Price(Currency currency, float value)
+public sealed class Price(Currency currency, double value)
 {
     public Currency currency = currency;
-    public float value = value;
+    public double value = value;
 }
