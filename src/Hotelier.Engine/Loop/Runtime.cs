@@ -16,6 +16,8 @@ public sealed class Runtime
     [ThreadStatic] private static Runtime? current;
 
     private readonly Dictionary<FrameStage, List<(int Order, Action Run)>> systems = [];
+    // Copies of the stage lists, walked each frame; remade only after a stage is added.
+    private readonly Dictionary<FrameStage, Action[]> stageSnapshots = [];
     private readonly Dictionary<Type, object> services = [];
     private double fixedAccumulator;
 
@@ -75,6 +77,7 @@ public sealed class Runtime
             systems[stage] = list = [];
         list.Add((order, run));
         list.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        stageSnapshots.Remove(stage);
     }
 
     /// <summary>One frame: input, fixed steps, frame hooks, continuations, tweens, late hooks, end of frame.</summary>
@@ -227,9 +230,13 @@ public sealed class Runtime
 
     private void RunStage(FrameStage stage)
     {
-        if (!systems.TryGetValue(stage, out var list))
-            return;
-        foreach (var (_, run) in list.ToArray())
+        if (!stageSnapshots.TryGetValue(stage, out var runs))
+        {
+            if (!systems.TryGetValue(stage, out var list))
+                return;
+            stageSnapshots[stage] = runs = list.Select(static s => s.Run).ToArray();
+        }
+        foreach (var run in runs)
         {
             try
             {
