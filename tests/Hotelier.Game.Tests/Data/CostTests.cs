@@ -54,6 +54,14 @@ public sealed class CostTests
         Assert.Equal("Dollar = 7", price.ToString());
     }
 
+    [Theory]
+    [InlineData("Dollar 0", false, "Free")]
+    [InlineData("Dollar 0", true, "0")]
+    [InlineData("Dollar 1500, Token 20", false, "1.5K, 20")]
+    [InlineData("Dollar 2000000, Token 0", false, "2M, Free")]
+    public void Prices_show_as_short_money_texts(string cost, bool useZero, string expected) =>
+        Assert.Equal(expected, Parse(cost).ToPriceString(useZero));
+
     private static Cost Parse(string text) => new()
     {
         Price = text.Split(", ", StringSplitOptions.RemoveEmptyEntries)
