@@ -111,7 +111,9 @@ public sealed class SavedGameDataTests
 
         Assert.Equal(0f, read.HotelData[0].savedIncomePerSec);
         Assert.Equal(0d, read.HotelData[0].unlockedData[0].costs[0].Price[0].value);
-        Assert.Equal(0f, Read("""{"HotelData":[{"Id":1,"savedIncomePerSec":"NaN"}]}""").HotelData[0].savedIncomePerSec);
+        var named = Read("""{"HotelData":[{"Id":1,"savedIncomePerSec":"NaN","unlockedData":[{"Id":"Zone_2","costs":[{"Price":[{"currency":0,"value":"-Infinity"}]}]}]}]}""");
+        Assert.Equal(0f, named.HotelData[0].savedIncomePerSec);
+        Assert.Equal(0d, named.HotelData[0].unlockedData[0].costs[0].Price[0].value);
     }
 
     [Fact]
