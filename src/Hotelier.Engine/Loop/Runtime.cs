@@ -16,7 +16,8 @@ public sealed class Runtime
 {
     [ThreadStatic] private static Runtime? current;
 
-    private readonly Dictionary<FrameStage, List<(int Order, Action Run)>> systems = [];
+    // Arrays replaced on change, so a stage can add work while it runs without a copy per frame.
+    private readonly Dictionary<FrameStage, (int Order, Action Run)[]> systems = [];
     private readonly Dictionary<Type, object> services = [];
     private double fixedAccumulator;
 
@@ -75,10 +76,9 @@ public sealed class Runtime
     /// <summary>Adds work at a point of the frame; lower order runs first.</summary>
     public void AddStage(FrameStage stage, Action run, int order = 0)
     {
-        if (!systems.TryGetValue(stage, out var list))
-            systems[stage] = list = [];
+        var list = systems.TryGetValue(stage, out var existing) ? existing.ToList() : [];
         list.Add((order, run));
-        list.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        systems[stage] = [.. list.OrderBy(static s => s.Order)];
     }
 
     /// <summary>One frame: input, fixed steps, frame hooks, continuations, tweens, late hooks, end of frame.</summary>
@@ -235,7 +235,7 @@ public sealed class Runtime
     {
         if (!systems.TryGetValue(stage, out var list))
             return;
-        foreach (var (_, run) in list.ToArray())
+        foreach (var (_, run) in list)
         {
             try
             {

@@ -17,7 +17,7 @@ public sealed class SceneFileLoaderTests
         public List<int> prices = [];
         public Lamp? lamp;
         public Transform[] spots = [];
-        [SceneField] private int secret;
+        [SceneField] private int secret = 0;
         public float SpeedSeenInAwake;
         public bool LampSeenInAwake;
 

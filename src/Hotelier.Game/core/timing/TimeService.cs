@@ -19,8 +19,8 @@ public sealed class TimeService
 
     private readonly Runtime runtime;
     private readonly Timer timer;
-    private readonly List<Action<float>?> subscribedOnDefaultItems = [];
-    private readonly List<Action<float>?> subscribedOnFixedItems = [];
+    private readonly List<Action<float>> subscribedOnDefaultItems = [];
+    private readonly List<Action<float>> subscribedOnFixedItems = [];
     private readonly List<Action<float>> defaultItemsToDisable = [];
     private readonly List<Action<float>> fixedItemsToDisable = [];
 
@@ -57,7 +57,7 @@ public sealed class TimeService
         _ => null,
     };
 
-    private static void Tick(List<Action<float>?> subscribed, List<Action<float>> toDisable, float delta)
+    private static void Tick(List<Action<float>> subscribed, List<Action<float>> toDisable, float delta)
     {
         for (var i = toDisable.Count - 1; i >= 0; i--)
         {
@@ -70,12 +70,9 @@ public sealed class TimeService
         // Callbacks added during the tick join it at once, so the count is read each time round.
         for (var i = 0; i < subscribed.Count; i++)
         {
-            var callback = subscribed[i];
-            if (callback is null)
-                continue;
             try
             {
-                callback(delta);
+                subscribed[i](delta);
             }
             catch (Exception ex)
             {

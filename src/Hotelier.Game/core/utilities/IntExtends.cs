@@ -14,6 +14,9 @@ public static class IntExtends
     /// </summary>
     public static string ToFormatNumber(this float value) => Format(value);
 
+    /// <summary>Balances and prices are doubles.</summary>
+    public static string ToFormatNumber(this double value) => Format(value);
+
     public static string ToFormatNumber(this int value) => Format(value);
 
     public static string SecondsToMinutes(this float seconds, bool toInt, bool addMinString)

@@ -29,7 +29,7 @@ public sealed class Price
 
     /// <summary>"Free" for nothing unless <paramref name="useZero"/>; otherwise the short money text (1.5K).</summary>
     public string ToPriceString(bool useZero) =>
-        value == 0 && !useZero ? "Free" : ((float)value).ToFormatNumber();
+        value == 0 && !useZero ? "Free" : value.ToFormatNumber();
 
     public override string ToString() => string.Format(CultureInfo.InvariantCulture, "{0} = {1}", currency, value);
 }

@@ -26,6 +26,7 @@ public sealed class IntExtendsTests
         try
         {
             Assert.Equal(expected, value.ToFormatNumber());
+            Assert.Equal(expected, ((double)value).ToFormatNumber());
             if (value == MathF.Floor(value) && value < int.MaxValue)
                 Assert.Equal(expected, ((int)value).ToFormatNumber());
         }

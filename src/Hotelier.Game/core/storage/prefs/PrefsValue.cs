@@ -5,7 +5,8 @@ namespace Hotelier.Game.Core.Storage.Prefs;
 /// <summary>One preference key held in memory; a changed value is written at once.</summary>
 public abstract class PrefsValue<T>
 {
-    protected T value;
+    protected readonly string name;
+    private T value;
 
     protected PrefsValue(string name, T defaultValue)
     {
@@ -13,8 +14,6 @@ public abstract class PrefsValue<T>
         this.name = name;
         value = ReadStore(defaultValue);
     }
-
-    protected readonly string name;
 
     public string Name => name;
 
@@ -30,12 +29,12 @@ public abstract class PrefsValue<T>
         }
     }
 
+    protected static PrefStore Store => Preferences.Current;
+
     /// <summary>The stored value now, leaving the one in memory alone.</summary>
     public T Read(T defaultValue) => ReadStore(defaultValue);
 
-    public virtual void Save() => WriteStore(value);
-
-    protected static PrefStore Store => Preferences.Current;
+    public void Save() => WriteStore(value);
 
     protected abstract T ReadStore(T defaultValue);
 

@@ -1,0 +1,3 @@
+namespace Hotelier.Engine.Animation;
+
+internal sealed record CompiledTransition(int Destination, CompiledCondition[] Conditions, bool HasExitTime, float ExitTime);

@@ -1,0 +1,33 @@
+using Hotelier.Engine.Loop;
+
+namespace Hotelier.Engine.Effects;
+
+/// <summary>Moves every enabled emitter's particles after the late-frame hooks; the renderer draws them from <see cref="Emitters"/>.</summary>
+public sealed class EffectsSystem
+{
+    private readonly List<ParticleEmitter> emitters = [];
+    private readonly FrameTime time;
+
+    private EffectsSystem(Runtime runtime)
+    {
+        time = runtime.Time;
+        runtime.AddStage(FrameStage.Late, Step);
+    }
+
+    public static EffectsSystem Of(Runtime runtime) => runtime.GetSystem(static r => new EffectsSystem(r));
+
+    public IReadOnlyList<ParticleEmitter> Emitters => emitters;
+
+    /// <summary>Effects draw from their own sequence so that adding one never shifts the game's random rolls.</summary>
+    internal GameRandom Random { get; } = new(7177);
+
+    internal void Add(ParticleEmitter emitter) => emitters.Add(emitter);
+    internal void Remove(ParticleEmitter emitter) => emitters.Remove(emitter);
+
+    private void Step()
+    {
+        var delta = time.DeltaTime;
+        for (var i = emitters.Count - 1; i >= 0; i--)
+            emitters[i].Simulate(delta);
+    }
+}

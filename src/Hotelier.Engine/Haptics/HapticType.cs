@@ -1,0 +1,17 @@
+using System.Text.Json.Serialization;
+
+namespace Hotelier.Engine.Haptics;
+
+/// <summary>The pulse kinds a phone's haptics know.</summary>
+[JsonConverter(typeof(JsonStringEnumConverter<HapticType>))]
+public enum HapticType
+{
+    Selection = 0,
+    Success = 1,
+    Warning = 2,
+    Failure = 3,
+    LightImpact = 4,
+    MediumImpact = 5,
+    HeavyImpact = 6,
+    None = 7,
+}

@@ -1,0 +1,9 @@
+namespace Hotelier.Engine.Tweens;
+
+public enum LoopType
+{
+    /// <summary>Each loop starts again from the start value.</summary>
+    Restart,
+    /// <summary>Every other loop plays backwards.</summary>
+    Yoyo,
+}

@@ -1,0 +1,8 @@
+namespace Hotelier.Engine.Tweens;
+
+internal enum TransformChannel
+{
+    Position,
+    LocalPosition,
+    LocalScale,
+}

@@ -1,0 +1,31 @@
+using Hotelier.Engine.Cameras;
+using Hotelier.Engine.Loop;
+
+namespace Hotelier.Game.Core.Cameras;
+
+/// <summary>
+/// One game's camera rigs and the listeners of their moves. Checks run after the camera
+/// system has placed the cameras for the frame, so watchers see where the camera is now.
+/// </summary>
+internal sealed class CameraWatch
+{
+    private readonly List<CameraController> controllers = [];
+
+    private CameraWatch(Runtime runtime) =>
+        // After the camera system's own late step (order 0), which moves the cameras.
+        runtime.AddStage(FrameStage.Late, Check, order: 100);
+
+    public Action<Camera>? Moved;
+
+    public static CameraWatch Of(Runtime runtime) => runtime.GetSystem(static r => new CameraWatch(r));
+
+    public void Add(CameraController controller) => controllers.Add(controller);
+
+    public void Remove(CameraController controller) => controllers.Remove(controller);
+
+    private void Check()
+    {
+        foreach (var controller in controllers.ToArray())
+            controller.CheckMoved();
+    }
+}
