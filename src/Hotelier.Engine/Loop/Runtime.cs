@@ -93,7 +93,15 @@ public sealed class Runtime
             Advance(unscaledDelta);
 
             Input.BeginFrame();
-            InputSource?.Poll(Input);
+            try
+            {
+                InputSource?.Poll(Input);
+            }
+            catch (Exception ex)
+            {
+                // A pointer listener's fault must not cost the frame.
+                Log.Exception(ex, "pointer input");
+            }
             RunStage(FrameStage.Input);
 
             Lifecycle.RunStarts();
