@@ -42,6 +42,9 @@ public sealed class VelnorSdk
 
     public VelnorLocalization Localization { get; } = new();
 
+    /// <summary>The screens of adverts and the rate prompt; made by <see cref="Initialize"/>, so headless logic runs without them.</summary>
+    public VelnorOverlay? Overlay { get; private set; }
+
     /// <summary>
     /// Reads the config (defaults, the shipped balance texts, content, then the data folder's file) and opens the
     /// analytics log there; the SDK reports itself initialised on the next frame.
@@ -53,6 +56,7 @@ public sealed class VelnorSdk
         GameConfig = LoadConfig(dataFolder);
         AnalyticsLog.Dispose();
         AnalyticsLog = new VelnorAnalyticsLog(runtime.Clock, dataFolder);
+        Overlay ??= VelnorOverlay.Create(this);
         initializing = true;
     }
 
