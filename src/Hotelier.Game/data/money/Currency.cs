@@ -1,5 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Hotelier.Game.Data;
 
+/// <summary>Dollar and SpookyDollar are soft currencies: a hotel's own money.</summary>
+[JsonConverter(typeof(NameOrNumberEnumConverter<Currency>))]
 public enum Currency
 {
     Dollar = 0,

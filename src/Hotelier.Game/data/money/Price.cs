@@ -1,8 +1,30 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
+
 namespace Hotelier.Game.Data;
 
-/// <summary>One amount of one currency. Minimal for now: the currencies issue completes it.</summary>
-public sealed class Price(Currency currency, double value)
+/// <summary>One amount of one currency. Amounts are doubles so large balances keep their small change.</summary>
+public sealed class Price
 {
-    public Currency currency = currency;
-    public double value = value;
+    public Currency currency;
+
+    [JsonConverter(typeof(FiniteDoubleConverter))]
+    public double value;
+
+    public Price(Currency currency, double value)
+    {
+        this.currency = currency;
+        this.value = value;
+    }
+
+    public static Price operator *(Price a, double v) => new(a.currency, a.value * v);
+
+    public void Add(Price p)
+    {
+        if (p.currency != currency)
+            throw new InvalidOperationException("Different currency");
+        value += p.value;
+    }
+
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture, "{0} = {1}", currency, value);
 }

@@ -1,5 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Hotelier.Game.Data;
 
+/// <summary>The hotels; value names are scene names and the hotel part of per-hotel keys.</summary>
+[JsonConverter(typeof(NameOrNumberEnumConverter<HotelId>))]
 public enum HotelId
 {
     None = 0,

@@ -1,0 +1,8 @@
+namespace Hotelier.Game.Data;
+
+/// <summary>The hire price of one receptionist.</summary>
+public sealed class ConciergeData
+{
+    public ConciergeId Id;
+    public Cost cost = new() { Price = [new Price(Currency.Dollar, 1000)] };
+}

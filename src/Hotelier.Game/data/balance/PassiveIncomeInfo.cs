@@ -1,0 +1,20 @@
+namespace Hotelier.Game.Data;
+
+/// <summary>Money per second an object kind earns at a level, while open and offline.</summary>
+public sealed class PassiveIncomeInfo
+{
+    public UpgradeEventType upgradeType;
+    public int level;
+    public float income;
+
+    public PassiveIncomeInfo()
+    {
+    }
+
+    public PassiveIncomeInfo(PassiveIncomeInfo other)
+    {
+        upgradeType = other.upgradeType;
+        level = other.level;
+        income = other.income;
+    }
+}

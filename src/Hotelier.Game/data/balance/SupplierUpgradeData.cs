@@ -1,0 +1,9 @@
+namespace Hotelier.Game.Data;
+
+/// <summary>Supplier or waiter values at one level.</summary>
+public sealed class SupplierUpgradeData
+{
+    public float movementSpeed = 4;
+    public int capacity = 1;
+    public int amount = 1;
+}

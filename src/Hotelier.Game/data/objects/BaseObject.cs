@@ -1,0 +1,42 @@
+using Hotelier.Engine.Logging;
+using Hotelier.Engine.Objects;
+using Hotelier.Engine.Prefs;
+
+namespace Hotelier.Game.Data;
+
+/// <summary>
+/// Base of every hotel object with a saved identity. Also keeps the money lying on an
+/// object while its hotel is closed.
+/// </summary>
+public class BaseObject : Component
+{
+    /// <summary>Whether the designer set <see cref="id"/> by hand.</summary>
+    public bool setIdManual;
+
+    /// <summary>Unique within its hotel; forms the object's saved keys.</summary>
+    public string id = "";
+
+    /// <summary>The saved state is to be cleared at the next set-up (after a prestige).</summary>
+    protected bool needReset;
+
+    public string Id => id;
+
+    public static double GetStoredMoney(string id, string hotelId) => Preferences.GetDouble(StoredMoneyKey(id, hotelId));
+
+    public static void SetStoredMoney(string id, string hotelId, double value)
+    {
+        if (!double.IsFinite(value))
+        {
+            Log.Error($"Refused to store {value} as the money on {id} in {hotelId}.");
+            return;
+        }
+        Preferences.SetDouble(StoredMoneyKey(id, hotelId), value);
+    }
+
+    public void ResetProgress() => needReset = true;
+
+    /// <summary>Subclasses delete their own saved keys here, then call the base.</summary>
+    public virtual void ResetSavedProgress() => needReset = false;
+
+    private static string StoredMoneyKey(string id, string hotelId) => "MoneyOn_" + id + "_" + hotelId;
+}

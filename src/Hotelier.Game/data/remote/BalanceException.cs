@@ -1,0 +1,4 @@
+namespace Hotelier.Game.Data;
+
+/// <summary>A remote balance entry that cannot apply; ends its table.</summary>
+internal sealed class BalanceException(string message) : Exception(message);

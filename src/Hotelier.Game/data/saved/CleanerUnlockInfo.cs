@@ -1,0 +1,8 @@
+namespace Hotelier.Game.Data;
+
+/// <summary>A hired worker (by id or name) and its level.</summary>
+public sealed class CleanerUnlockInfo
+{
+    public string cleanerId = "";
+    public int level;
+}
