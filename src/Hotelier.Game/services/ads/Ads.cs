@@ -7,6 +7,8 @@ using Hotelier.Game.Core.Events;
 using Hotelier.Game.Core.Timing;
 using Hotelier.Game.Data;
 using Hotelier.Game.Services.Sdk;
+using Hotelier.Game.Ui.Popups;
+using Hotelier.Game.Ui.Root;
 using Hotelier.Game.World.Facilities;
 using Hotelier.Game.World.Items;
 using Hotelier.Game.World.Rooms;
@@ -39,6 +41,9 @@ public static class Ads
         session.Events.Listener += Events_Listener;
         state.tracker = session.Object.AddComponent<InactivityTracker>();
         state.tracker.Initialize(OnInactive, Velnor.gameConfig.inactivitySec);
+        state.popups = UIController.Instance?.PopupManager;
+        if (state.popups is not null)
+            state.popups.OnPopupStateChanged += OnPopupStateChanged;
     }
 
     public static void Deinitialize()
@@ -50,8 +55,11 @@ public static class Ads
             if (state.tracker is not null)
                 SceneObject.Destroy(state.tracker);
         }
+        if (state.popups is { IsDestroyed: false } popups)
+            popups.OnPopupStateChanged -= OnPopupStateChanged;
         state.session = null;
         state.tracker = null;
+        state.popups = null;
     }
 
     /// <summary>True once an interstitial closed; false at once when none is available or it could not show.</summary>
@@ -79,9 +87,17 @@ public static class Ads
 
     private static void OnInactive()
     {
-        // The tracker fires once per idle stretch; none while an advert is already up.
-        if (!Velnor.Sdk.Adverts.IsShowing)
+        // The tracker fires once per idle stretch; none over an advert or a popup the player is reading.
+        var popups = State.popups;
+        var popupShowing = popups is { IsDestroyed: false } && (popups.ActivePopups.Count > 0 || popups.PopupsInProgress.Count > 0);
+        if (!Velnor.Sdk.Adverts.IsShowing && !popupShowing)
             Request(InactivityPlacement);
+    }
+
+    private static void OnPopupStateChanged(PopupType type, bool shown)
+    {
+        if (type == PopupType.OfferPopup && !shown)
+            Request("ad_interstitial_offer_popup_closed");
     }
 
     private static void Events_Listener(IEvent evt)
@@ -117,5 +133,6 @@ public static class Ads
     {
         public GameSession? session;
         public InactivityTracker? tracker;
+        public PopupManager? popups;
     }
 }
