@@ -1,0 +1,108 @@
+namespace Hotelier.Engine.Ui;
+
+/// <summary>Children in a row or a column with spacing; sizes controlled or kept, extra room shared by flexibility.</summary>
+public abstract class LinearLayoutGroup : LayoutGroup
+{
+    public float Spacing { get; set; }
+    public bool ChildControlWidth { get; set; }
+    public bool ChildControlHeight { get; set; }
+    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildForceExpandHeight { get; set; }
+
+    protected abstract RectAxis MainAxis { get; }
+
+    public override float MinWidth => Measure(RectAxis.Horizontal, preferred: false);
+    public override float PreferredWidth => Measure(RectAxis.Horizontal, preferred: true);
+    public override float MinHeight => Measure(RectAxis.Vertical, preferred: false);
+    public override float PreferredHeight => Measure(RectAxis.Vertical, preferred: true);
+
+    internal override void Arrange()
+    {
+        var rect = Self.Rect;
+        var children = LayoutChildren();
+        ArrangeMain(children, rect.Size.Get(MainAxis));
+        var cross = MainAxis == RectAxis.Horizontal ? RectAxis.Vertical : RectAxis.Horizontal;
+        ArrangeCross(children, cross, rect.Size.Get(cross));
+    }
+
+    private bool Controls(RectAxis axis) => axis == RectAxis.Horizontal ? ChildControlWidth : ChildControlHeight;
+    private bool Expands(RectAxis axis) => axis == RectAxis.Horizontal ? ChildForceExpandWidth : ChildForceExpandHeight;
+
+    private float Min(RectTransform child, RectAxis axis) => Controls(axis) ? LayoutUtility.GetMinSize(child, axis) : CurrentSize(child, axis);
+    private float Preferred(RectTransform child, RectAxis axis) => Controls(axis) ? LayoutUtility.GetPreferredSize(child, axis) : CurrentSize(child, axis);
+
+    private float Flexible(RectTransform child, RectAxis axis)
+    {
+        var flexible = LayoutUtility.GetFlexibleSize(child, axis);
+        return Expands(axis) ? Math.Max(flexible, 1f) : flexible;
+    }
+
+    private float Measure(RectAxis axis, bool preferred)
+    {
+        var children = LayoutChildren();
+        var total = 0f;
+        foreach (var child in children)
+        {
+            var size = preferred ? Preferred(child, axis) : Min(child, axis);
+            total = axis == MainAxis ? total + size : Math.Max(total, size);
+        }
+        if (axis == MainAxis && children.Count > 1)
+            total += Spacing * (children.Count - 1);
+        return total + PaddingTotal(axis);
+    }
+
+    private void ArrangeMain(List<RectTransform> children, float size)
+    {
+        var axis = MainAxis;
+        var inner = size - PaddingTotal(axis);
+        float totalMin = 0f, totalPreferred = 0f, totalFlexible = 0f;
+        foreach (var child in children)
+        {
+            totalMin += Min(child, axis);
+            totalPreferred += Preferred(child, axis);
+            totalFlexible += Flexible(child, axis);
+        }
+        var gaps = Spacing * Math.Max(0, children.Count - 1);
+        var extra = inner - totalPreferred - gaps;
+        // Short of room, controlled children shrink from preferred towards minimum.
+        var shrink = extra < 0f && totalPreferred > totalMin ? MathEx.InverseLerp(totalMin, totalPreferred, inner - gaps) : 1f;
+        var share = extra > 0f && totalFlexible > 0f ? extra / totalFlexible : 0f;
+
+        var used = gaps;
+        foreach (var child in children)
+            used += Slot(child, axis, shrink, share);
+        var position = PaddingStart(axis) + (share > 0f ? 0f : (inner - used) * AlignmentAlong(axis));
+        foreach (var child in children)
+        {
+            var slot = Slot(child, axis, shrink, share);
+            var childSize = Controls(axis) ? slot : CurrentSize(child, axis);
+            Place(child, axis, position + (slot - childSize) * AlignmentAlong(axis), childSize, Controls(axis));
+            position += slot + Spacing;
+        }
+    }
+
+    private float Slot(RectTransform child, RectAxis axis, float shrink, float share)
+    {
+        var size = Controls(axis) ? MathEx.LerpUnclamped(Min(child, axis), Preferred(child, axis), shrink) : CurrentSize(child, axis);
+        return size + Flexible(child, axis) * share;
+    }
+
+    private void ArrangeCross(List<RectTransform> children, RectAxis axis, float size)
+    {
+        var inner = size - PaddingTotal(axis);
+        foreach (var child in children)
+        {
+            float childSize;
+            if (Controls(axis))
+            {
+                var max = Flexible(child, axis) > 0f ? inner : Preferred(child, axis);
+                childSize = Math.Max(Min(child, axis), Math.Min(inner, max));
+            }
+            else
+            {
+                childSize = CurrentSize(child, axis);
+            }
+            Place(child, axis, PaddingStart(axis) + (inner - childSize) * AlignmentAlong(axis), childSize, Controls(axis));
+        }
+    }
+}
