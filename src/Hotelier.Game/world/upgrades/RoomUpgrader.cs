@@ -11,4 +11,10 @@ public class RoomUpgrader : BaseUpgrader
 
     /// <summary>The chosen variant counted from 1.</summary>
     public int LastUpgradeType => savedUpgradeVariant + 1;
+
+    public override bool IsFullyUpgraded => data is not null && currentLevel >= data.costs.Count;
+
+    protected override void UpgradeActions(bool isImmediate, bool force)
+    {
+    }
 }

@@ -22,10 +22,12 @@ public sealed class ConditionTests
 
     private sealed class Upgrader : BaseUpgrader
     {
-        public void LevelUp()
+        public override bool IsFullyUpgraded => false;
+
+        public void LevelUp() => Upgrade(isImmediate: true, force: false);
+
+        protected override void UpgradeActions(bool isImmediate, bool force)
         {
-            currentLevel++;
-            RaiseItemLevelChanged(force: false);
         }
     }
 

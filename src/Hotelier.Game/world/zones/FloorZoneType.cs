@@ -1,0 +1,26 @@
+using System.Text.Json.Serialization;
+using Hotelier.Game.Data;
+
+namespace Hotelier.Game.World.Zones;
+
+/// <summary>What a floor zone offers; each kind has its own icon and name on the floor.</summary>
+[JsonConverter(typeof(NameOrNumberEnumConverter<FloorZoneType>))]
+public enum FloorZoneType
+{
+    None = 0,
+
+    /// <summary>Buys something new.</summary>
+    Unlock = 1,
+
+    /// <summary>Raises the level of something bought.</summary>
+    Upgrade = 2,
+
+    /// <summary>Hires a worker.</summary>
+    Hire = 3,
+
+    /// <summary>Opens a popup while the player stands on it.</summary>
+    Stand = 4,
+
+    /// <summary>Held back until the hotel reaches a level.</summary>
+    Locked = 5,
+}
