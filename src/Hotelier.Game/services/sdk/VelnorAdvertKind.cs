@@ -1,0 +1,7 @@
+namespace Hotelier.Game.Services.Sdk;
+
+public enum VelnorAdvertKind
+{
+    Interstitial = 0,
+    Rewarded = 1,
+}
