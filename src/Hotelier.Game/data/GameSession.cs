@@ -4,8 +4,8 @@ using Hotelier.Game.Core.Events;
 namespace Hotelier.Game.Data;
 
 /// <summary>
-/// The hub of one open hotel. Minimal for now (its data and its event bus): the launch
-/// and hotel issue completes it.
+/// The hub of one open hotel. Minimal for now (its data, its event bus and money in): the
+/// launch and hotel issue completes it.
 /// </summary>
 public sealed class GameSession : Component
 {
@@ -13,4 +13,11 @@ public sealed class GameSession : Component
 
     /// <summary>The hotel's own event bus, made with the session.</summary>
     public GameEventSystem Events { get; } = new();
+
+    /// <summary>Pays into the wallet; the saved game is marked for the next save.</summary>
+    public void CollectMoney(Price price)
+    {
+        GameData.Wallet.Accrue(price);
+        GameData.Dirty();
+    }
 }
