@@ -7,8 +7,8 @@ using Hotelier.Game.World.Unlock;
 namespace Hotelier.Game.Data;
 
 /// <summary>
-/// The hub of one open hotel. Minimal for now (its data, its hotel, its event bus and the
-/// calls the upgraders make): the launch and hotel issue completes it.
+/// The hub of one open hotel. Minimal for now (its data, its hotel, its event bus, money in
+/// and the calls the upgraders make): the launch and hotel issue completes it.
 /// </summary>
 public sealed class GameSession : Component
 {
@@ -18,6 +18,13 @@ public sealed class GameSession : Component
 
     /// <summary>The hotel's own event bus, made with the session.</summary>
     public GameEventSystem Events { get; } = new();
+
+    /// <summary>Pays into the wallet; the saved game is marked for the next save.</summary>
+    public void CollectMoney(Price price)
+    {
+        GameData.Wallet.Accrue(price);
+        GameData.Dirty();
+    }
 
     /// <summary>Stars are counted, and levels raised, by the launch and hotel issue.</summary>
     public void CollectStars(int startsCount, Vector3 position, string placement, float screenShowDelay)
