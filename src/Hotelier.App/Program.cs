@@ -2,7 +2,7 @@ using Hotelier.App;
 using Hotelier.Engine;
 using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Logging;
-using Hotelier.Engine.Objects;
+using Hotelier.Engine.Raylib;
 
 var options = AppOptions.Parse(args, out var error);
 if (error is not null)
@@ -22,17 +22,38 @@ if (options.DataDir is not null)
 using var fileLog = new FileLogSink(DataPaths.Root);
 Log.AddSink(fileLog);
 
-var host = new HeadlessHost(new HostOptions
+if (options.Headless)
 {
+    var host = new HeadlessHost(new HostOptions
+    {
+        Seed = options.Seed,
+        ScreenWidth = options.Width,
+        ScreenHeight = options.Height,
+        DataDir = DataPaths.Root,
+    });
+    host.Runtime.Scenes.Register(BootDemo.SceneName, scene => BootDemo.Build(scene, null, out _));
+    host.Runtime.Scenes.Load(BootDemo.SceneName);
+    host.Step(options.Frames ?? 600);
+    host.Runtime.Quit();
+    Log.Info($"Ran {host.FrameCount} frames headless.");
+    return 0;
+}
+
+var window = new RaylibHost(new RaylibHostOptions
+{
+    Width = options.Width,
+    Height = options.Height,
     Seed = options.Seed,
-    ScreenWidth = options.Width,
-    ScreenHeight = options.Height,
     DataDir = DataPaths.Root,
+    MaxFrames = options.Frames,
+    ScreenshotPath = options.Screenshot,
+    ScreenshotFrame = options.ScreenshotAt ?? options.Frames ?? AppOptions.DefaultScreenshotFrame,
 });
-host.Runtime.Scenes.Register("Boot", _ => new SceneObject("Boot"));
-host.Runtime.Scenes.Load("Boot");
-var frames = options.Frames ?? 600;
-host.Step(frames);
-host.Runtime.Quit();
-Log.Info($"Ran {host.FrameCount} frames headless.");
-return 0;
+window.Audio.Register("click", Synth.Tone([880f, 1320f], 0.09f, Waveform.Triangle, Envelope.Pluck, 0.4f));
+window.Runtime.Scenes.Register(BootDemo.SceneName, scene =>
+{
+    BootDemo.Build(scene, () => window.Audio.Play("click"), out var figure);
+    window.View = new FollowView(figure);
+});
+window.Runtime.Scenes.Load(BootDemo.SceneName);
+return window.Run();

@@ -44,10 +44,12 @@ public sealed class HotelsController : Component
 
     public float autoSaveTime = 3f;
 
+    /// <summary>The session of the open hotel, or none.</summary>
+    public GameSession? activeSession;
+
     private GameData gameData = null!;
     private CustomSceneManager sceneManager = null!;
     private Transform soundsRoot = null!;
-    private GameSession? activeSession;
     private Analytics? analytics;
     private SoundService? soundService;
     private GameStateService? gameState;
@@ -91,8 +93,6 @@ public sealed class HotelsController : Component
         }
         set => Preferences.SetString(LegacySavedTimeKey, JsonSerializer.Serialize(value));
     }
-
-    public GameSession? ActiveSession => activeSession;
 
     public bool IsHotelLoaded => activeSession is not null;
 
