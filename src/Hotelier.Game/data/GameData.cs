@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Loop;
 using Hotelier.Game.Core.Storage.Prefs;
@@ -34,30 +35,43 @@ public sealed class GameData
         CurrentHotelId = new PrefsString("currentHotelId", "Hotel_1");
     }
 
+    [JsonIgnore]
     public Wallet Wallet => wallet ??= new Wallet(initializAmountOfMoney);
 
+    [JsonIgnore]
     public PrefsString CurrentHotelId { get; private set; } = null!;
 
+    [JsonIgnore]
     public SavedGameData savedGameData { get; private set; } = SavedGameData.DefaultSettings();
 
+    [JsonIgnore]
     public HotelData currentHotel { get; private set; } = new() { Id = HotelId.Hotel_1 };
 
+    [JsonIgnore]
     public RemoteData? currentRemoteData => tables.GetValueOrDefault(currentHotel.Id);
 
+    [JsonIgnore]
     public bool IsDirty { get; private set; }
 
+    [JsonIgnore]
     public int TimeToWithdrawMoney => timeToWithdrawMoney;
 
+    [JsonIgnore]
     public SoundData SoundData { get; private set; } = new();
 
+    [JsonIgnore]
     public HotelsData HotelsData { get; private set; } = new();
 
+    [JsonIgnore]
     public RoomUpgradeData RoomUpgradeData { get; } = new();
 
+    [JsonIgnore]
     public QuestsData QuestsData { get; } = new();
 
+    [JsonIgnore]
     public IngameOfferData IngameOfferData { get; } = new();
 
+    [JsonIgnore]
     public int MoneyCountInStack => Math.Max(1, (int)Math.Round((currentRemoteData?.moneyCountInStack ?? 8) * GetPrestigeScaler(currentHotel.Id), MidpointRounding.ToEven));
 
     public void Initialize()

@@ -3,6 +3,7 @@ using Hotelier.Engine.Objects;
 using Hotelier.Engine.Scenes;
 using Hotelier.Game.Characters.Player;
 using Hotelier.Game.Services.Sdk;
+using Hotelier.Game.Ui.Root;
 using Hotelier.Game.World.Hotels;
 
 namespace Hotelier.Game.Core.Launch;
@@ -23,6 +24,7 @@ public static class GameBoot
 
     public static void Register(Runtime runtime)
     {
+        UiTemplates.Register(runtime);
         SceneFileLoader.RegisterScene(runtime, Boot.SceneName, HotelSceneBuilder.LayoutAddress(Boot.SceneName));
         HotelSceneBuilder.Register(runtime);
         // Until the player's own template is there, the hotel places a bare character.

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Hotelier.Game.Characters;
 
 namespace Hotelier.Game.Meta.Offers;
@@ -7,6 +8,7 @@ public sealed partial class IngameOfferData
 {
     public List<TransportUnlockInfo> transportUnlockInfos = [];
 
+    [JsonIgnore]
     public List<TransportUnlockInfo> TransportUnlockInfos => transportUnlockInfos;
 
     public TransportUnlockInfo? GetTransportInfo(TransportController.TransportType type) =>

@@ -266,7 +266,7 @@ public sealed class Hotel : Component
             if (Object.Runtime.Assets.TryGetTemplate(currency.ToString(), out var template))
                 moneyPrefab[currency] = template;
             else
-                Log.Error($"Hotel {id}: there is no bill template \"{currency}\"; no {currency} bills will be laid.");
+                Log.Warning($"Hotel {id}: there is no bill template \"{currency}\"; no {currency} bills will be laid.");
         }
     }
 
