@@ -3,6 +3,9 @@ using Hotelier.Engine;
 using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Raylib;
+using Hotelier.Game.Core.Launch;
+using Hotelier.Game.Core.Registry;
+using Hotelier.Game.Core.State;
 
 var options = AppOptions.Parse(args, out var error);
 if (error is not null)
@@ -31,11 +34,11 @@ if (options.Headless)
         ScreenHeight = options.Height,
         DataDir = DataPaths.Root,
     });
-    host.Runtime.Scenes.Register(BootDemo.SceneName, scene => BootDemo.Build(scene, null, out _));
-    host.Runtime.Scenes.Load(BootDemo.SceneName);
+    GameBoot.Start(host.Runtime, DataPaths.Root);
     host.Step(options.Frames ?? 600);
+    var state = ServiceLocator<GameStateService>.Get()?.CurrentState ?? GameStateType.None;
     host.Runtime.Quit();
-    Log.Info($"Ran {host.FrameCount} frames headless.");
+    Log.Info($"Ran {host.FrameCount} frames headless; the game is {state}.");
     return 0;
 }
 
@@ -49,11 +52,6 @@ var window = new RaylibHost(new RaylibHostOptions
     ScreenshotPath = options.Screenshot,
     ScreenshotFrame = options.ScreenshotAt ?? options.Frames ?? AppOptions.DefaultScreenshotFrame,
 });
-window.Audio.Register("click", Synth.Tone([880f, 1320f], 0.09f, Waveform.Triangle, Envelope.Pluck, 0.4f));
-window.Runtime.Scenes.Register(BootDemo.SceneName, scene =>
-{
-    BootDemo.Build(scene, () => window.Audio.Play("click"), out var figure);
-    window.View = new FollowView(figure);
-});
-window.Runtime.Scenes.Load(BootDemo.SceneName);
+GameBoot.Start(window.Runtime, DataPaths.Root);
+window.View = new MainCameraView(window.Runtime);
 return window.Run();

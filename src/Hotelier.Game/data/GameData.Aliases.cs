@@ -1,0 +1,25 @@
+using System.Text.Json.Serialization;
+using Hotelier.Game.Meta.Offers;
+using Hotelier.Game.Meta.Quests;
+
+namespace Hotelier.Game.Data;
+
+public sealed partial class GameData
+{
+    // The names the hotel, the session and the meta-game read these by.
+
+    [JsonIgnore]
+    public HotelData currentHotel => CurrentHotel;
+
+    [JsonIgnore]
+    public RemoteData? currentRemoteData => CurrentRemoteData;
+
+    [JsonIgnore]
+    public SavedGameData savedGameData => SavedGameData;
+
+    [JsonIgnore]
+    public QuestsData QuestsData { get; } = new();
+
+    [JsonIgnore]
+    public IngameOfferData IngameOfferData { get; } = new();
+}
