@@ -139,8 +139,16 @@ public partial class Apartment : Room
         base.ResetSavedProgress();
     }
 
+    /// <summary>A room that gains a level is clean at once.</summary>
+    protected override void RoomUpgrader_OnItemLevelChanged(int level, bool force)
+    {
+        base.RoomUpgrader_OnItemLevelChanged(level, force);
+        ForceSetClean();
+    }
+
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         state.OnChangeState -= State_OnChangeState;
         if (hotel is not null)
             hotel.OnInitialized -= Hotel_OnInitialized;

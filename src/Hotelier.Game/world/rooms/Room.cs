@@ -50,6 +50,12 @@ public class Room : BaseObject
         FurnitureItems = Object.GetComponentsInChildren<Furniture>(includeInactive: true).ToArray();
         foreach (var furniture in FurnitureItems)
             furniture.Initialize(worldCamera);
+        UpdateFurniture();
+        if (roomUpgrader is not null)
+        {
+            roomUpgrader.OnItemLevelChanged -= RoomUpgrader_OnItemLevelChanged;
+            roomUpgrader.OnItemLevelChanged += RoomUpgrader_OnItemLevelChanged;
+        }
     }
 
     /// <summary>One level for free, recorded as variant 0 (the tutorial's gift).</summary>
@@ -62,4 +68,22 @@ public class Room : BaseObject
     }
 
     protected override void Awake() => roomUpgrader ??= GetComponent<RoomUpgrader>();
+
+    protected override void OnDestroy()
+    {
+        if (roomUpgrader is not null)
+            roomUpgrader.OnItemLevelChanged -= RoomUpgrader_OnItemLevelChanged;
+    }
+
+    /// <summary>A new level shows the furniture that comes with it.</summary>
+    protected virtual void RoomUpgrader_OnItemLevelChanged(int level, bool force) => UpdateFurniture();
+
+    private void UpdateFurniture()
+    {
+        foreach (var furniture in FurnitureItems)
+        {
+            if (!furniture.IsDestroyed)
+                furniture.UpdateActive(Level);
+        }
+    }
 }
