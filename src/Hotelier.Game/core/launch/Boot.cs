@@ -31,6 +31,8 @@ public sealed class Boot : Component
 
     public DebugCheatsHelper? debug;
 
+    private readonly List<string> registered = [];
+
     protected override void Awake() => Object.Runtime.Run(Launch);
 
     private async Task Launch()
@@ -75,6 +77,7 @@ public sealed class Boot : Component
         Register(new QuestsService(gameData, gameData.QuestsData, hotels));
         var tutorial = Register(new TutorialService(gameData, hotels));
         Register(new SpecialHotelsService(gameData, hotels, timeService, tutorial));
+        Log.Info("Launch: registered " + string.Join(", ", registered));
 
         await hotels.Initialize(gameData, sceneManager, timeService);
         Velnor.trackAplicationLoaded();
@@ -96,10 +99,10 @@ public sealed class Boot : Component
         }
     }
 
-    private static T Register<T>(T service) where T : class
+    private T Register<T>(T service) where T : class
     {
         ServiceLocator<T>.Register(service);
-        Log.Debug("Launch: registered " + typeof(T).Name);
+        registered.Add(typeof(T).Name);
         return service;
     }
 }
