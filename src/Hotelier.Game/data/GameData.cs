@@ -1,253 +1,278 @@
+using System.Diagnostics;
 using System.Text.Json.Serialization;
+using Hotelier.Engine.Assets;
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Loop;
+using Hotelier.Engine.Objects;
 using Hotelier.Game.Core.Storage.Prefs;
-using Hotelier.Game.Meta.Offers;
-using Hotelier.Game.Meta.Quests;
+using Hotelier.Game.Services.Sdk;
 using Hotelier.Game.Services.Sound;
-using Hotelier.Game.World.Upgrades;
+using Hotelier.Game.World.Hotels;
 
 namespace Hotelier.Game.Data;
 
 /// <summary>
-/// The game-wide data asset, loaded by <see cref="Address"/>. Minimal for now: the saved game,
-/// the current hotel, the wallet and the level and star questions the hotel asks. The economy
-/// issue completes it (remote balance, income, offline money, prestige).
+/// The game-wide data asset: the designers' settings, the sheets it refers to, and at run
+/// time the saved game, the wallet and the income calculator. One lives for the whole run.
 /// </summary>
-public sealed class GameData
+public sealed partial class GameData
 {
+    /// <summary>The address the start-up loads it by.</summary>
     public const string Address = "GameData";
+    public const string SavedGameKey = "savedGame";
+    public const string CurrentHotelKey = "currentHotelId";
 
-    public List<Price> initializAmountOfMoney = [];
+    public List<Price> initializAmountOfMoney = new();
     public int timeToWithdrawMoney = 1;
 
-    private readonly Dictionary<HotelId, RemoteData> tables = [];
-    private PrefsJson<SavedGameData>? savedGamePrefs;
-    private Wallet? wallet;
+    /// <summary>Whether the remote balance applies at start; the shipped content keeps it on.</summary>
+    public bool downloadRemoteSettings = true;
+    public List<CurrencyIcons> resultCurrencyIcons = new();
+    public List<CurrencyIcons> popupCurrencyIcons = new();
+    public List<UpgradeEventType> goalsPriority = new();
 
-    public GameData()
-    {
-    }
-
-    public GameData(Wallet wallet)
-    {
-        this.wallet = wallet;
-        CurrentHotelId = new PrefsString("currentHotelId", "Hotel_1");
-    }
+    /// <summary>The sheets, one per hotel; loaded from their own files at start when not set here.</summary>
+    [JsonIgnore]
+    public List<RemoteData> remoteData = new();
 
     [JsonIgnore]
-    public Wallet Wallet => wallet ??= new Wallet(initializAmountOfMoney);
+    public HotelsData? hotelsData;
 
     [JsonIgnore]
-    public PrefsString CurrentHotelId { get; private set; } = null!;
+    public SoundData? soundData;
 
-    [JsonIgnore]
-    public SavedGameData savedGameData { get; private set; } = SavedGameData.DefaultSettings();
-
-    [JsonIgnore]
-    public HotelData currentHotel { get; private set; } = new() { Id = HotelId.Hotel_1 };
-
-    [JsonIgnore]
-    public RemoteData? currentRemoteData => tables.GetValueOrDefault(currentHotel.Id);
-
-    [JsonIgnore]
-    public bool IsDirty { get; private set; }
+    private PrefsJson<SavedGameData> savedGamePrefs = null!;
 
     [JsonIgnore]
     public int TimeToWithdrawMoney => timeToWithdrawMoney;
 
     [JsonIgnore]
-    public SoundData SoundData { get; private set; } = new();
+    public HotelsData HotelsData => hotelsData ??= new HotelsData();
 
     [JsonIgnore]
-    public HotelsData HotelsData { get; private set; } = new();
+    public SoundData SoundData => soundData ??= new SoundData();
+
+    /// <summary>The value name of the current hotel, kept in "currentHotelId".</summary>
+    [JsonIgnore]
+    public PrefsString CurrentHotelId { get; private set; } = null!;
 
     [JsonIgnore]
-    public RoomUpgradeData RoomUpgradeData { get; } = new();
+    public SavedGameData SavedGameData => savedGamePrefs.Value;
+
+    /// <summary>The record of the current hotel; always one of <see cref="SavedGameData"/>'s records.</summary>
+    [JsonIgnore]
+    public HotelData CurrentHotel { get; private set; } = null!;
+
+    /// <summary>The sheet of the current hotel, or null when it has none.</summary>
+    [JsonIgnore]
+    public RemoteData? CurrentRemoteData { get; private set; }
 
     [JsonIgnore]
-    public QuestsData QuestsData { get; } = new();
+    public Wallet Wallet { get; private set; } = null!;
 
     [JsonIgnore]
-    public IngameOfferData IngameOfferData { get; } = new();
+    public IncomeCalculator IncomeCalculator { get; } = new();
 
+    /// <summary>What the remote balance collected for the offer and quest data to apply; null until it ran.</summary>
     [JsonIgnore]
-    public int MoneyCountInStack => Math.Max(1, (int)Math.Round((currentRemoteData?.moneyCountInStack ?? 8) * GetPrestigeScaler(currentHotel.Id), MidpointRounding.ToEven));
+    public RemoteBalanceHandover? RemoteBalance { get; private set; }
 
+    /// <summary>The saved game has changes not yet written.</summary>
+    [JsonIgnore]
+    public bool IsDirty { get; private set; }
+
+    private HotelId CurrentId => CurrentHotel.Id;
+
+    /// <summary>Reads the saved game and the current hotel, applies the remote balance, fills offline income and makes the wallet.</summary>
     public void Initialize()
     {
-        var assets = Runtime.Current.Assets;
-        CurrentHotelId = new PrefsString("currentHotelId", "Hotel_1");
-        if (HotelId.None.FromString(CurrentHotelId.Value) == HotelId.None)
-        {
-            Log.Warning($"The saved current hotel \"{CurrentHotelId.Value}\" is no hotel; starting in Hotel_1.");
-            CurrentHotelId.Value = HotelId.Hotel_1.ToString();
-        }
-        savedGamePrefs = new PrefsJson<SavedGameData>("savedGame", SavedGameData.DefaultSettings());
-        savedGameData = savedGamePrefs.Value;
-        savedGameData.CheckOnNewHotels();
+        var runtime = Runtime.Current;
+        LoadSheets(runtime.Assets);
+        MoneyTemplates.Register(runtime);
+        CurrentHotelId = new PrefsString(CurrentHotelKey, HotelId.Hotel_1.ToString());
+        savedGamePrefs = new PrefsJson<SavedGameData>(SavedGameKey, SavedGameData.DefaultSettings());
+        SavedGameData.CheckOnNewHotels();
+        SavedGameData.MigrateLegacyLeaveTimes();
         savedGamePrefs.Save();
-        foreach (var hotel in DataAddresses.Hotels)
-        {
-            if (TryLoad<RemoteData>(DataAddresses.RemoteData(hotel)) is { } table)
-                tables[hotel] = table;
-        }
-        SoundData = TryLoad<SoundData>(SoundData.Address) ?? new SoundData();
-        HotelsData = TryLoad<HotelsData>(DataAddresses.HotelsData) ?? new HotelsData();
-        SwitchCurrentHotel(CurrentHotelId.Value);
-        wallet = new Wallet(initializAmountOfMoney);
 
-        T? TryLoad<T>(string address) where T : class
-        {
-            try
-            {
-                return assets.LoadNow<T>(address);
-            }
-            catch (Exception ex) when (ex is IOException or InvalidDataException or InvalidCastException)
-            {
-                Log.Error($"Game data: could not load {address} ({ex.Message}); it is left out.");
-                return null;
-            }
-        }
+        var current = ParseHotel(CurrentHotelId.Value);
+        CurrentHotelId.Value = current.ToString();
+        CurrentHotel = Record(current)!;
+        if (SavedGameData.MigrateTransport(CurrentHotel))
+            savedGamePrefs.Save();
+        if (downloadRemoteSettings)
+            FillRemoteBalance();
+        CurrentRemoteData = Table(current);
+        IncomeCalculator.Initialize(HotelsData, SavedGameData, remoteData, GetPrestigeScaler);
+        FillHotelsIncome();
+        CheckStars();
+        Wallet = new Wallet(initializAmountOfMoney);
+        var saver = new SceneObject(runtime, "GameDataSaver");
+        saver.KeepAcrossScenes();
+        saver.AddComponent<GameDataSaver>(s => s.Data = this);
     }
 
     public void Dirty() => IsDirty = true;
 
+    /// <summary>Writes the saved game when something changed since the last write.</summary>
     public void Save()
     {
-        if (!IsDirty || savedGamePrefs is null)
+        if (!IsDirty)
             return;
         savedGamePrefs.Save();
         IsDirty = false;
     }
 
+    /// <summary>Makes the named hotel current; a name that is no hotel falls back to the first one.</summary>
     public void SwitchCurrentHotel(string hotel)
     {
-        var id = HotelId.None.FromString(hotel);
-        CurrentHotelId.Value = hotel;
-        currentHotel = Record(id) ?? throw new InvalidOperationException($"The saved game has no record of hotel \"{hotel}\".");
+        var id = ParseHotel(hotel);
+        CurrentHotelId.Value = id.ToString();
+        CurrentHotel = Record(id)!;
+        CurrentRemoteData = Table(id);
     }
 
-    /// <summary>Offline money comes with the economy issue; the leave time is consumed all the same.</summary>
+    /// <summary>Turns the hotel's offline time into money stored on its objects; the callers save.</summary>
     public void FillHotelIncome(HotelId id)
     {
-        if (Record(id) is { TimeHotelWasLeftTicks: > 0 } record)
-            record.TimeHotelWasLeftTicks = 0;
+        if (Record(id) is not { TimeHotelWasLeftTicks: > 0 } record)
+            return;
+        var hotel = id.ToString();
+        foreach (var (objectId, amount) in IncomeCalculator.CalculatePassiveIncome(id))
+            BaseObject.SetStoredMoney(objectId, hotel, amount);
+        record.TimeHotelWasLeftTicks = 0;
+        Dirty();
     }
 
+    /// <summary>The hotel counts as left from now (<paramref name="wasLeft"/>) or as open; written at once.</summary>
     public void SaveHotelLeftTime(HotelId hotel, bool wasLeft)
     {
         if (Record(hotel) is not { } record)
             return;
-        record.TimeHotelWasLeftTicks = wasLeft ? TimeHelper.DateToTicks(Runtime.Current.Clock.UtcNow) : 0;
+        if (wasLeft)
+            SetDateTime(record, Runtime.Current.Clock.UtcNow);
+        else
+            record.TimeHotelWasLeftTicks = 0;
         Dirty();
         Save();
     }
 
-    public void UnlockHotel(HotelId hotel)
+    public static DateTime GetDateTime(HotelData data) => TimeHelper.TicksToDate(data.TimeHotelWasLeftTicks);
+
+    /// <summary>A time before 1970 stores 0, which reads as "not left".</summary>
+    public static void SetDateTime(HotelData data, DateTime time) =>
+        data.TimeHotelWasLeftTicks = time < new DateTime(1970, 1, 1) ? 0 : TimeHelper.DateToTicks(time);
+
+    public void UnlockHotel(HotelId hotel) => AddAndSave(SavedGameData.unlockedHotels, hotel);
+
+    [JsonIgnore]
+    public List<HotelId> Unlockedhotels => SavedGameData.unlockedHotels;
+
+    public List<HotelId> GetUnlockedHotels() => SavedGameData.unlockedHotels;
+
+    public bool IsHotelUnlocked(HotelId id) => SavedGameData.unlockedHotels.Contains(id);
+
+    /// <summary>The icon address of a currency on result screens; empty when the list has none.</summary>
+    public string GetResultCurrencyIcon(Currency cur) => IconOf(resultCurrencyIcons, cur, "result");
+
+    public string GetPopupCurrencyIcon(Currency cur) => IconOf(popupCurrencyIcons, cur, "popup");
+
+    public double GetAllHotelIncome(HotelId hotel) => IncomeCalculator.GetAllHotelIncome(hotel);
+
+    public double GetIncomePerSecond(HotelId hotel, bool useAdditional) => IncomeCalculator.GetIncomePerSecond(hotel, useAdditional);
+
+    /// <summary>Clears the money lying in the hotel; its stored income starts again from now.</summary>
+    public void ResetHotelSavedMoney(HotelId hotel)
     {
-        if (savedGameData.unlockedHotels.Contains(hotel))
+        if (IncomeCalculator.TryResetHotelSavedMoney(hotel))
+            SaveHotelLeftTime(hotel, true);
+    }
+
+    /// <summary>Writes a pending change and hands the preferences to disk: the game may not come back.</summary>
+    internal void SaveAndFlush()
+    {
+        Save();
+        Runtime.Current.Prefs?.SaveIfDirty();
+    }
+
+    private void FillRemoteBalance()
+    {
+        var config = Velnor.gameConfig;
+        RemoteBalance = RemoteBalanceFiller.FillBalance(remoteData, HotelsData, config.pricesBalance, config.customBalance);
+        // A limit of 0 or less would stop all offline income and every notice of it.
+        if (config.hotelIncomeNotificationThreshold > 0)
+            HotelsData.hotelIncomeLimitToNotify = config.hotelIncomeNotificationThreshold;
+        else
+            Log.Warning($"Remote hotelIncomeNotificationThreshold {config.hotelIncomeNotificationThreshold} ignored; kept {HotelsData.hotelIncomeLimitToNotify}.");
+        if (config.hotelAccumulationLimit > 0)
+            HotelsData.hotelAccumulationLimit = config.hotelAccumulationLimit;
+        else
+            Log.Warning($"Remote hotelAccumulationLimit {config.hotelAccumulationLimit} ignored; kept {HotelsData.hotelAccumulationLimit}.");
+    }
+
+    private void FillHotelsIncome()
+    {
+        // A first start has no offline time.
+        if (!HotelsController.HasGameSavedTime)
             return;
-        savedGameData.unlockedHotels.Add(hotel);
+        var clock = Stopwatch.StartNew();
+        foreach (var hotel in SavedGameData.unlockedHotels.ToList())
+        {
+            FillHotelIncome(hotel);
+            if (hotel != CurrentId)
+                SaveHotelLeftTime(hotel, true);
+        }
+        Log.Info("Hotels income fill time: " + clock.ElapsedMilliseconds);
         Dirty();
         Save();
     }
 
-    public bool IsHotelUnlocked(HotelId id) => savedGameData.unlockedHotels.Contains(id);
-
-    public bool IsUnlockedItem(string id) => currentHotel.unlockItems.Contains(id);
-
-    public void UnlockItem(string id)
+    /// <summary>The hotel a saved or asked-for name means; anything else is the first hotel, logged.</summary>
+    private static HotelId ParseHotel(string name)
     {
-        if (!currentHotel.unlockItems.Contains(id))
-            currentHotel.unlockItems.Add(id);
-        Dirty();
+        var id = HotelId.None.FromString(name);
+        if (id != HotelId.None)
+            return id;
+        Log.Warning($"'{name}' names no hotel; {HotelId.Hotel_1} is the current hotel instead.");
+        return HotelId.Hotel_1;
     }
 
-    public void UnlockConcierge(ConciergeId id)
+    private HotelData? Record(HotelId id) => SavedGameData.HotelData.FirstOrDefault(record => record.Id == id);
+
+    private RemoteData? Table(HotelId id) => remoteData.FirstOrDefault(table => table.Id == id);
+
+    private static string IconOf(List<CurrencyIcons> icons, Currency cur, string list)
     {
-        if (!currentHotel.unlockConcierge.Contains(id))
-            currentHotel.unlockConcierge.Add(id);
-        Dirty();
+        var entry = icons.FirstOrDefault(icon => icon.cur == cur);
+        if (entry != null)
+            return entry.icon;
+        Log.Warning($"GameData has no {list} icon for {cur}.");
+        return "";
     }
 
-    public ConciergeUpgradeSpeedData GetConciergeData()
+    /// <summary>Each sheet not set by hand comes from its own file; one that fails to load is logged and left out.</summary>
+    private void LoadSheets(AssetStore assets)
     {
-        var rows = currentRemoteData?.conciergeUpgradeSpeedData;
-        return rows is { Count: > 0 } ? rows[Math.Min(rows.Count - 1, currentHotel.conciergeLevel)] : new ConciergeUpgradeSpeedData();
-    }
-
-    public RoomUnlockInfo? GetRoomUpgrades(string id) => currentHotel.GetRoomUpgrades(id);
-
-    /// <summary>Stands in for the saved record and the balance table's level rows.</summary>
-    public void SetHotelProgress(HotelId id, int levelCount, int upgradeLevel, int prestigeLevel)
-    {
-        var record = Record(id);
-        if (record is null)
+        hotelsData ??= LoadOrNull<HotelsData>(assets, DataAddresses.HotelsData) ?? new HotelsData();
+        soundData ??= LoadOrNull<SoundData>(assets, SoundData.Address) ?? new SoundData();
+        foreach (var hotel in DataAddresses.Hotels)
         {
-            record = new HotelData { Id = id };
-            savedGameData.HotelData.Add(record);
+            if (Table(hotel) == null && LoadOrNull<RemoteData>(assets, DataAddresses.RemoteData(hotel)) is { } sheet)
+                remoteData.Add(sheet);
         }
-        record.UpgradeLevel = upgradeLevel;
-        record.PrestigeLevel = prestigeLevel;
-        var table = tables.GetValueOrDefault(id) ?? new RemoteData { Id = id };
-        table.hotelStarsInfo = Enumerable.Range(1, levelCount).Select(i => new HotelLevelInfo { starsCount = i * 10 }).ToList();
-        tables[id] = table;
     }
 
-    public void UpdateHotelLevel(HotelId id, int amount)
+    private static T? LoadOrNull<T>(AssetStore assets, string address)
+        where T : class
     {
-        if (Record(id) is { } record)
-            record.UpgradeLevel += amount;
-        Dirty();
+        try
+        {
+            return assets.LoadNow<T>(address);
+        }
+        catch (Exception ex) when (ex is AssetNotFoundException or InvalidDataException or IOException)
+        {
+            Log.Error($"GameData: {address} did not load ({ex.Message}); going on without it.");
+            return null;
+        }
     }
-
-    public int GetHotelLevel(HotelId id, bool full) =>
-        Record(id) is not { } r ? 0 : full ? r.PrestigeLevel * LevelCount(id) + r.UpgradeLevel : r.UpgradeLevel;
-
-    public int GetHotelMaxLevel(HotelId id, bool full) =>
-        Record(id) is not { } r ? 0 : full ? LevelCount(id) * (r.PrestigeLevel + 1) + 1 : LevelCount(id) + 1;
-
-    public int GetHotelPrestige(HotelId id) => Record(id)?.PrestigeLevel ?? 0;
-
-    public bool IsHotelFullyUpgraded(HotelId id) => Record(id) is { } r && r.UpgradeLevel >= LevelCount(id);
-
-    public int GetTargetStarsCount(HotelId id)
-    {
-        if (Record(id) is not { } r || tables.GetValueOrDefault(id) is not { hotelStarsInfo.Count: > 0 } table)
-            return 0;
-        var rows = table.hotelStarsInfo;
-        return rows[Math.Clamp(r.UpgradeLevel, 0, rows.Count - 1)].starsCount + rows[^1].starsCount * r.PrestigeLevel;
-    }
-
-    public float GetPrestigeScaler(HotelId hotel)
-    {
-        if (Record(hotel) is not { PrestigeLevel: > 0 } r || tables.GetValueOrDefault(hotel) is not { } table)
-            return 1f;
-        return r.PrestigeLevel <= table.prestigeScalers.Count ? table.prestigeScalers[r.PrestigeLevel - 1] : 1f;
-    }
-
-    /// <summary>The reward for leaving the current level; soft currencies scale with prestige.</summary>
-    public List<Price> GetHotelLevelReachReward()
-    {
-        var rows = currentRemoteData?.hotelStarsInfo;
-        if (rows is null || currentHotel.UpgradeLevel >= rows.Count)
-            return [];
-        var row = rows[currentHotel.UpgradeLevel];
-        var scaler = GetPrestigeScaler(currentHotel.Id);
-        var reward = row.reachReward.Select(p => Wallet.IsSoftCurrency(p.currency) ? p * scaler : new Price(p.currency, p.value)).ToList();
-        if (currentHotel.PrestigeLevel < row.reachRewardTokens.Count)
-            reward.Add(new Price(row.reachRewardTokens[currentHotel.PrestigeLevel].currency, row.reachRewardTokens[currentHotel.PrestigeLevel].value));
-        return reward;
-    }
-
-    public int GetStarsForItemUpgrade(UpgradeEventType type, int currentLevel) =>
-        currentRemoteData?.upgradeEventsRewardInfo.FirstOrDefault(i => i.upgradeType == type && i.level == currentLevel)?.starsReward ?? -1;
-
-    public CostData? GetRoomUnlockDataRemote(string id) =>
-        currentRemoteData?.roomUnlockData.FirstOrDefault(d => d.Id == id) is { } data ? new CostData(data) : null;
-
-    private HotelData? Record(HotelId id) => savedGameData.HotelData.FirstOrDefault(r => r.Id == id);
-
-    private int LevelCount(HotelId id) => tables.GetValueOrDefault(id)?.hotelStarsInfo.Count ?? 0;
 }

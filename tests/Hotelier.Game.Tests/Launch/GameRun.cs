@@ -62,6 +62,14 @@ public sealed class GameRun
     public string ShownBalance(Currency currency) =>
         Hud!.moneyCounters.First(counter => counter.currency == currency && counter.Object.ActiveInHierarchy).text.Text;
 
+    /// <summary>What a new player starts with, as the shipped game data gives it.</summary>
+    public double StartingMoney(Currency currency) =>
+        Runtime.Assets.LoadNow<GameData>(GameData.Address).initializAmountOfMoney.Where(p => p.currency == currency).Sum(p => p.value);
+
+    /// <summary>The HUD's text for a balance this many above the starting money.</summary>
+    public string Balance(double aboveStart, Currency currency = Currency.Dollar) =>
+        (StartingMoney(currency) + aboveStart).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public IEnumerable<string> Logged(LogLevel atLeast) => lines.Where(l => l.Level >= atLeast).Select(l => l.Message);
 
     public bool RunUntilIngame(int maxFrames = 600) => Host.RunUntil(() => State == GameStateType.Ingame && Hud is not null, maxFrames);

@@ -41,7 +41,7 @@ public sealed class HotelTravelTests
         Assert.Equal("Hotel_1", Preferences.GetString("currentHotelId"));
         Assert.Equal(0, Record("Hotel_1").TimeHotelWasLeftTicks);
         Assert.True(Record("Hotel_2").TimeHotelWasLeftTicks > 0);
-        Assert.Equal("0", game.ShownBalance(Currency.Dollar));
+        Assert.Equal(game.Balance(0), game.ShownBalance(Currency.Dollar));
         Assert.Empty(game.Logged(LogLevel.Error));
     }
 
@@ -74,7 +74,7 @@ public sealed class HotelTravelTests
 
         Assert.Equal(3, Record("Hotel_1").StartsCount);
         Assert.Equal(opened.AddSeconds(3), HotelsController.GameSavedTime, TimeSpan.FromSeconds(0.1));
-        var text = Preferences.GetString(HotelsController.SavedTimeKey);
+        var text = Preferences.GetString(HotelsController.GameSavedTimeKey);
         Assert.Equal(TimeHelper.DateToTicks(HotelsController.GameSavedTime), JsonSerializer.Deserialize<long>(text));
     }
 
@@ -101,7 +101,7 @@ public sealed class HotelTravelTests
         Assert.True(again.RunUntilIngame());
         Assert.Equal(starsAfter, Record("Hotel_1").StartsCount);
         // Balances are written the moment they change.
-        Assert.Equal("50", again.ShownBalance(Currency.Dollar));
+        Assert.Equal(again.Balance(50), again.ShownBalance(Currency.Dollar));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class LaunchTests
         Assert.True(game.RunUntilIngame(maxFrames: 60));
         Assert.Equal("Hotel_1", game.ActiveScene);
         Assert.Equal(HotelsController.LoadState.None, HotelsController.CurrentState);
-        Assert.Equal("0", game.ShownBalance(Currency.Dollar));
+        Assert.Equal(game.Balance(0), game.ShownBalance(Currency.Dollar));
         Assert.Same(game.Session, game.Hotels.activeSession);
         Assert.Contains("\"unlockedHotels\":[1]", Preferences.GetString("savedGame"), StringComparison.Ordinal);
         Assert.Equal(1, AppLoadedReports(game));
@@ -62,7 +62,7 @@ public sealed class LaunchTests
         var second = new GameRun(folder);
         Assert.True(second.RunUntilIngame(maxFrames: 60));
         Assert.Equal("Hotel_2", second.ActiveScene);
-        Assert.Equal("75", second.ShownBalance(Currency.Dollar));
+        Assert.Equal(second.Balance(75), second.ShownBalance(Currency.Dollar));
         Assert.True(second.Hotels.WasNewHotelVisited);
         Assert.DoesNotContain("Hotel_1", second.LoadedScenes);
     }

@@ -2,7 +2,7 @@ using Hotelier.Game.Core.Events;
 
 namespace Hotelier.Game.Data;
 
-/// <summary>The player took the last bill of a pile.</summary>
+/// <summary>A collector took the last of a pile's money.</summary>
 public readonly struct StackOfMoneyEmptyEvent(StackOfMoney stack) : IEvent
 {
     public readonly StackOfMoney stack = stack;

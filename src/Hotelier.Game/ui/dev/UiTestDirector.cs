@@ -81,8 +81,9 @@ public sealed class UiTestDirector : Component
     private static GameSession OpenHotel()
     {
         var hotel = new SceneObject("Hotel_1");
-        var wallet = new Wallet([new Price(Currency.Dollar, 1250)]);
-        var session = hotel.AddComponent<GameSession>(s => s.GameData = new GameData(wallet));
+        var data = new GameData { initializAmountOfMoney = [new Price(Currency.Dollar, 1250)] };
+        data.Initialize();
+        var session = hotel.AddComponent<GameSession>(s => s.GameData = data);
         ServiceLocator<GameSession>.Register(session);
         var hotels = new SceneObject("HotelsController").AddComponent<HotelsController>(h => h.activeSession = session);
         ServiceLocator<HotelsController>.Register(hotels);

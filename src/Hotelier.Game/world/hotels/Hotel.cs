@@ -294,8 +294,8 @@ public sealed class Hotel : Component
             for (var level = free + 1; level <= upgrader.Level; level++)
                 sum += Math.Max(0, data.GetStarsForItemUpgrade(StarsType(data, upgrader, linked.Id, level), level));
         }
-        if (data.currentHotel.StartsCount < sum)
-            data.currentHotel.StartsCount = sum;
+        if (data.CurrentHotel.StartsCount < sum)
+            data.CurrentHotel.StartsCount = sum;
     }
 
     /// <summary>A room level bought with a rewarded option earns that option's stars.</summary>
@@ -317,9 +317,9 @@ public sealed class Hotel : Component
     private void CatchUpLevels(GameSession session)
     {
         var data = session.GameData;
-        while (!data.IsHotelFullyUpgraded(id) && data.currentHotel.StartsCount >= data.GetTargetStarsCount(id))
+        while (!data.IsHotelFullyUpgraded(id) && data.CurrentHotel.StartsCount >= data.GetTargetStarsCount(id))
         {
-            var rows = data.currentRemoteData?.hotelStarsInfo;
+            var rows = data.CurrentRemoteData?.hotelStarsInfo;
             var level = data.GetHotelLevel(id, false);
             if (rows is null || level >= rows.Count)
                 break;

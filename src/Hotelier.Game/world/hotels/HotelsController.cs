@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Loop;
@@ -39,8 +40,9 @@ public sealed class HotelsController : Component
 
     public const string TransitionScene = "TransitionScene";
     public const string MapScene = "GlobalMap";
-    public const string SavedTimeKey = "LastTimeGameSavedNew";
-    public const string LegacySavedTimeKey = "LastTimeGameSaved";
+    public const string GameSavedTimeKey = "LastTimeGameSavedNew";
+    public const string GameSavedTimeDepricatedKey = "LastTimeGameSaved";
+    public const string HotelToResetKey = "HotelToReset";
 
     public float autoSaveTime = 3f;
 
@@ -53,7 +55,6 @@ public sealed class HotelsController : Component
     private Analytics? analytics;
     private SoundService? soundService;
     private GameStateService? gameState;
-    private PrefsInt? hotelToReset;
     private PrefsBool? wasNewHotelVisited;
     private float autoSaveIn;
     private bool isAutoSaving;
@@ -69,11 +70,31 @@ public sealed class HotelsController : Component
         set => Stage.Of(Runtime.Current).Value = value;
     }
 
-    /// <summary>When the game was last saved; the smallest date when it never was. Offline income reads it before the loader exists.</summary>
+    /// <summary>The last autosave; a missing or unreadable value reads as the smallest date. Offline income reads it before any loader exists.</summary>
     public static DateTime GameSavedTime
     {
-        get => long.TryParse(Preferences.GetString(SavedTimeKey, ""), out var ticks) ? TimeHelper.TicksToDate(ticks) : DateTime.MinValue;
-        set => Preferences.SetString(SavedTimeKey, JsonSerializer.Serialize(TimeHelper.DateToTicks(value)));
+        get
+        {
+            var text = Preferences.GetString(GameSavedTimeKey, "");
+            if (text.Length == 0)
+                return DateTime.MinValue;
+            if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks))
+                return TimeHelper.TicksToDate(ticks);
+            Log.Warning($"The last-save time '{text}' is not a tick count; read as never saved.");
+            return DateTime.MinValue;
+        }
+        set => Preferences.SetString(GameSavedTimeKey, TimeHelper.DateToTicks(value).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Whether either last-save key holds text: false on a first start.</summary>
+    public static bool HasGameSavedTime =>
+        Preferences.GetString(GameSavedTimeKey, "").Length > 0 || Preferences.GetString(GameSavedTimeDepricatedKey, "").Length > 0;
+
+    /// <summary>A hotel whose scene objects drop their saved state when it next opens; None when there is none.</summary>
+    public static HotelId HotelToReset
+    {
+        get => (HotelId)Preferences.GetInt(HotelToResetKey, 0);
+        set => Preferences.SetInt(HotelToResetKey, (int)value);
     }
 
     /// <summary>The old form of the last-save time, a JSON date; the smallest date when missing or unreadable.</summary>
@@ -81,7 +102,7 @@ public sealed class HotelsController : Component
     {
         get
         {
-            var text = Preferences.GetString(LegacySavedTimeKey, "");
+            var text = Preferences.GetString(GameSavedTimeDepricatedKey, "");
             try
             {
                 return text.Length == 0 ? DateTime.MinValue : JsonSerializer.Deserialize<DateTime>(text);
@@ -91,18 +112,12 @@ public sealed class HotelsController : Component
                 return DateTime.MinValue;
             }
         }
-        set => Preferences.SetString(LegacySavedTimeKey, JsonSerializer.Serialize(value));
+        set => Preferences.SetString(GameSavedTimeDepricatedKey, JsonSerializer.Serialize(value));
     }
 
     public bool IsHotelLoaded => activeSession is not null;
 
     public MapLocation? MapLocation { get; private set; }
-
-    public HotelId HotelToReset
-    {
-        get => (HotelId)(hotelToReset ??= new PrefsInt("HotelToReset", 0)).Value;
-        set => (hotelToReset ??= new PrefsInt("HotelToReset", 0)).Value = (int)value;
-    }
 
     public bool WasNewHotelVisited
     {
@@ -116,10 +131,10 @@ public sealed class HotelsController : Component
     /// </summary>
     public static void MigrateSavedTime()
     {
-        if (!Preferences.HasKey(LegacySavedTimeKey))
+        if (!Preferences.HasKey(GameSavedTimeDepricatedKey))
             return;
         GameSavedTime = GameSavedTimeDepricated;
-        Preferences.DeleteKey(LegacySavedTimeKey);
+        Preferences.DeleteKey(GameSavedTimeDepricatedKey);
     }
 
     public async Task Initialize(GameData data, CustomSceneManager sceneManager, TimeService timeService)
@@ -187,7 +202,7 @@ public sealed class HotelsController : Component
         if (activeSession is not { } session)
             return;
         OnHotelClosed?.Invoke(session);
-        gameData.SaveHotelLeftTime(gameData.currentHotel.Id, true);
+        gameData.SaveHotelLeftTime(gameData.CurrentHotel.Id, true);
         session.Deinitialize();
         analytics?.Deinitialize();
         Ads.Deinitialize();
