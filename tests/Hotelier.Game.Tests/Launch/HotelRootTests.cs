@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Tests;
 using Hotelier.Game.Data;
@@ -13,20 +11,6 @@ namespace Hotelier.Game.Tests.Launch;
 public sealed class HotelRootTests
 {
     private static readonly int[] LevelRewards = [60, 140, 150, 220, 260, 340, 400, 780, 600, 1000];
-
-    /// <summary>The first hotel's layout with extra objects under its root, as a designer would add them.</summary>
-    private static Action<Engine.Loop.Runtime> WithHotel1Objects(Action<JsonObject> edit, params string[] extra) => runtime =>
-    {
-        var layout = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "scenes", "Hotel_1.json")))!;
-        var hotel = layout["objects"]!.AsArray().Single(o => (string?)o!["name"] == "Hotel")!.AsObject();
-        foreach (var item in extra)
-            hotel["children"]!.AsArray().Add(JsonNode.Parse(item));
-        edit(hotel);
-        runtime.Assets.Register(HotelSceneBuilder.LayoutAddress("Hotel_1"), JsonSerializer.Deserialize<JsonElement>(layout.ToJsonString()));
-    };
-
-    private static JsonObject Child(JsonObject parent, string name) =>
-        parent["children"]!.AsArray().Single(o => (string?)o!["name"] == name)!.AsObject();
 
     [Theory]
     [InlineData(20, 2)]
@@ -57,8 +41,8 @@ public sealed class HotelRootTests
     public void The_stars_recount_gives_a_room_level_bought_with_the_rewarded_option_the_rewarded_stars(int secondChoice, int stars)
     {
         using var folder = new TempFolder();
-        var game = new GameRun(folder, WithHotel1Objects(hotel =>
-            Child(Child(hotel, "Zone_1"), "Room_02")["components"]!.AsArray().Add(JsonNode.Parse("""{ "type": "LevelledUpgrader", "level": 2, "upgradeEventType": "Room" }"""))));
+        var game = new GameRun(folder, LayoutEdit.OfHotel("Hotel_1", hotel =>
+            hotel.Child("Zone_1").Child("Room_02").AddTo("components", """{ "type": "LevelledUpgrader", "level": 2, "upgradeEventType": "Room" }""")));
         Assert.True(game.RunUntilIngame());
         var data = game.Session.GameData;
         data.RoomUpgradeData.roomUpgradeOptions.Add(new RoomUpgradeData.OptionsByLevel
@@ -83,7 +67,7 @@ public sealed class HotelRootTests
         const string shelf = """{ "name": "Shelf", "active": false, "components": [{ "type": "ResettableObject", "id": "Test.Shelf" }, { "type": "LevelledUpgrader", "level": 1 }] }""";
         var game = new GameRun(folder, runtime =>
         {
-            WithHotel1Objects(_ => { }, shelf)(runtime);
+            LayoutEdit.OfHotel("Hotel_1", hotel => hotel.AddTo("children", shelf))(runtime);
             HotelsController.HotelToReset = HotelId.Hotel_1;
         });
         Assert.True(game.RunUntilIngame());
