@@ -110,6 +110,7 @@ public sealed class RaylibHost
 
             Runtime.Frame(first ? 0f : GetFrameTime());
             first = false;
+            Audio.Update();
 
             BeginDrawing();
             ClearBackground(Background.ToRaylib());

@@ -113,6 +113,9 @@ public sealed class UiSystem
 
     private void OnInput()
     {
+        // The end-of-frame layout still stands unless something moved since; only touches need it fresh.
+        if (runtime.Input.FrameEvents.Count == 0)
+            return;
         UpdateLayout();
         dispatcher.Process(runtime.Input.FrameEvents, DragThreshold);
     }
