@@ -3,55 +3,68 @@ using System.Text.Json.Serialization;
 
 namespace Hotelier.Engine;
 
-/// <summary>A colour with straight alpha, each channel 0..1. Content files write it as "#RRGGBB" or "#RRGGBBAA".</summary>
-[JsonConverter(typeof(ColorJsonConverter))]
-public readonly record struct Color(float R, float G, float B, float A = 1f)
+/// <summary>An RGBA colour with channels from 0 to 1, shared by the renderer, the UI and tweens.</summary>
+public readonly record struct Color
 {
+    // Through the constructor, content that leaves out "a" gets an opaque colour, not an invisible one.
+    [JsonConstructor]
+    public Color(float r, float g, float b, float a = 1f)
+    {
+        R = r;
+        G = g;
+        B = b;
+        A = a;
+    }
+
+    public float R { get; init; }
+    public float G { get; init; }
+    public float B { get; init; }
+    public float A { get; init; }
+
     public static Color White => new(1f, 1f, 1f);
     public static Color Black => new(0f, 0f, 0f);
     public static Color Clear => new(0f, 0f, 0f, 0f);
-    public static Color Grey => new(0.5f, 0.5f, 0.5f);
+    public static Color Red => new(1f, 0f, 0f);
+    public static Color Green => new(0f, 1f, 0f);
+    public static Color Blue => new(0f, 0f, 1f);
+    public static Color Yellow => new(1f, 0.92f, 0.016f);
+    public static Color Cyan => new(0f, 1f, 1f);
+    public static Color Magenta => new(1f, 0f, 1f);
+    public static Color Gray => new(0.5f, 0.5f, 0.5f);
 
-    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+    public static Color Lerp(Color a, Color b, float t) => LerpUnclamped(a, b, MathEx.Clamp01(t));
 
-    /// <summary>Parses "#RGB", "#RRGGBB" or "#RRGGBBAA" (the # is optional).</summary>
-    public static bool TryParseHex(string? text, out Color color)
+    /// <summary>Overshooting eases pass t outside 0..1; the channels follow.</summary>
+    public static Color LerpUnclamped(Color a, Color b, float t) => new(
+        a.R + (b.R - a.R) * t,
+        a.G + (b.G - a.G) * t,
+        a.B + (b.B - a.B) * t,
+        a.A + (b.A - a.A) * t);
+
+    public static Color operator +(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
+
+    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA" (the '#' is optional).</summary>
+    public static Color FromHex(string hex) =>
+        TryFromHex(hex, out var color) ? color : throw new FormatException($"'{hex}' is not a colour of the form #RRGGBB or #RRGGBBAA.");
+
+    public static bool TryFromHex(string? hex, out Color color)
     {
-        color = White;
-        if (string.IsNullOrWhiteSpace(text))
+        color = default;
+        if (hex is null)
             return false;
-        var hex = text.Trim().TrimStart('#');
-        if (hex.Length == 3)
-            hex = string.Concat(hex[0], hex[0], hex[1], hex[1], hex[2], hex[2]);
-        if (hex.Length != 6 && hex.Length != 8)
+        var digits = hex.AsSpan().Trim();
+        if (digits.StartsWith("#"))
+            digits = digits[1..];
+        if (digits.Length is not (6 or 8)
+            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
             return false;
-        if (!uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value))
-            return false;
-        if (hex.Length == 6)
+        if (digits.Length == 6)
             value = (value << 8) | 0xFF;
-        color = FromBytes((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
+        color = new Color(
+            ((value >> 24) & 0xFF) / 255f,
+            ((value >> 16) & 0xFF) / 255f,
+            ((value >> 8) & 0xFF) / 255f,
+            (value & 0xFF) / 255f);
         return true;
     }
-
-    public static Color FromHex(string text) =>
-        TryParseHex(text, out var color) ? color : throw new FormatException($"'{text}' is not a colour like #RRGGBB.");
-
-    public Color WithAlpha(float alpha) => this with { A = alpha };
-
-    /// <summary>The same hue darker (factor below 1) or lighter (above 1); alpha unchanged.</summary>
-    public Color Shade(float factor) =>
-        new(MathEx.Clamp01(R * factor), MathEx.Clamp01(G * factor), MathEx.Clamp01(B * factor), A);
-
-    public static Color Lerp(Color a, Color b, float t)
-    {
-        t = MathEx.Clamp01(t);
-        return new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
-    }
-
-    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
-
-    public string ToHex() =>
-        string.Create(CultureInfo.InvariantCulture, $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{ToByte(A):X2}");
-
-    public static byte ToByte(float channel) => (byte)MathF.Round(MathEx.Clamp01(channel) * 255f);
 }
