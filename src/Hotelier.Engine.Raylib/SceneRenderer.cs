@@ -25,15 +25,12 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<ShapeRenderer> stale = [];
     private int frame;
 
-    public int DrawCalls => batch.DrawCalls;
-
     public void Draw(RenderWorld world, ViewPose view)
     {
         var frustum = new ViewFrustum(view);
         var eye = view.Eye;
         frame++;
         Prune();
-        batch.BeginFrame();
         opaque.Clear();
         transparent.Clear();
         foreach (var shape in world.Shapes)
