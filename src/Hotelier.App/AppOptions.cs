@@ -18,6 +18,9 @@ public sealed record AppOptions
     /// <summary>The frame a screenshot shows when neither --screenshot-at nor --frames says.</summary>
     public const int DefaultScreenshotFrame = 60;
 
+    /// <summary>Names a TrueType file for the interface instead of the system font found by default.</summary>
+    public const string FontVariable = "HOTELIER_FONT";
+
     public const string Usage = """
         Hotelier - build a hotel chain, one room at a time.
 
@@ -30,6 +33,8 @@ public sealed record AppOptions
           --width W, --height H window size in pixels (default 540x960)
           --seed N              random seed of the headless simulation
           --help                show this text
+
+        The environment variable HOTELIER_FONT can name a TrueType font file for the interface.
         """;
 
     /// <summary>Reads the arguments; an unknown or malformed option is an error message, not a crash.</summary>

@@ -51,7 +51,7 @@ var window = new RaylibHost(new RaylibHostOptions
     MaxFrames = options.Frames,
     ScreenshotPath = options.Screenshot,
     ScreenshotFrame = options.ScreenshotAt ?? options.Frames ?? AppOptions.DefaultScreenshotFrame,
+    FontPath = Environment.GetEnvironmentVariable(AppOptions.FontVariable),
 });
 GameBoot.Start(window.Runtime, DataPaths.Root);
-window.View = new MainCameraView(window.Runtime);
 return window.Run();
