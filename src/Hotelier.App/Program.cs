@@ -3,6 +3,7 @@ using Hotelier.Engine;
 using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Raylib;
+using Hotelier.Game.Ui.Dev;
 
 var options = AppOptions.Parse(args, out var error);
 if (error is not null)
@@ -31,8 +32,16 @@ if (options.Headless)
         ScreenHeight = options.Height,
         DataDir = DataPaths.Root,
     });
-    host.Runtime.Scenes.Register(BootDemo.SceneName, scene => BootDemo.Build(scene, null, out _));
-    host.Runtime.Scenes.Load(BootDemo.SceneName);
+    if (options.UiTest is { } headlessStep)
+    {
+        UiTestScene.Register(host.Runtime, headlessStep);
+        host.Runtime.Scenes.Load(UiTestScene.SceneName);
+    }
+    else
+    {
+        host.Runtime.Scenes.Register(BootDemo.SceneName, scene => BootDemo.Build(scene, null, out _));
+        host.Runtime.Scenes.Load(BootDemo.SceneName);
+    }
     host.Step(options.Frames ?? 600);
     host.Runtime.Quit();
     Log.Info($"Ran {host.FrameCount} frames headless.");
@@ -49,6 +58,12 @@ var window = new RaylibHost(new RaylibHostOptions
     ScreenshotPath = options.Screenshot,
     ScreenshotFrame = options.ScreenshotAt ?? options.Frames ?? AppOptions.DefaultScreenshotFrame,
 });
+if (options.UiTest is { } step)
+{
+    UiTestScene.Register(window.Runtime, step);
+    window.Runtime.Scenes.Load(UiTestScene.SceneName);
+    return window.Run();
+}
 window.Audio.Register("click", Synth.Tone([880f, 1320f], 0.09f, Waveform.Triangle, Envelope.Pluck, 0.4f));
 window.Runtime.Scenes.Register(BootDemo.SceneName, scene =>
 {
