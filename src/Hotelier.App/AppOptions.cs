@@ -22,6 +22,9 @@ public sealed record AppOptions
     /// <summary>The frame a screenshot shows when neither --screenshot-at nor --frames says.</summary>
     public const int DefaultScreenshotFrame = 60;
 
+    /// <summary>Names a TrueType file for the interface instead of the system font found by default.</summary>
+    public const string FontVariable = "HOTELIER_FONT";
+
     public const string Usage = """
         Hotelier - build a hotel chain, one room at a time.
 
@@ -35,6 +38,8 @@ public sealed record AppOptions
           --seed N              random seed of the headless simulation
           --ui-test STEP        developers: the interface test scene; STEP is play, settings, toggle or queue
           --help                show this text
+
+        The environment variable HOTELIER_FONT can name a TrueType font file for the interface.
         """;
 
     /// <summary>Reads the arguments; an unknown or malformed option is an error message, not a crash.</summary>

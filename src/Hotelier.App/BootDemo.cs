@@ -38,8 +38,8 @@ public static class BootDemo
     private static void BuildRoom()
     {
         Shape("Floor", PrimitiveShape.Box, Cream, new Vector3(0f, -0.1f, 0f), new Vector3(16f, 0.2f, 22f)).GridSpacing = 1f;
-        Shape("WallLeft", PrimitiveShape.Box, Mint, new Vector3(8f, 0.6f, 0f), new Vector3(0.3f, 1.2f, 22f));
-        Shape("WallRight", PrimitiveShape.Box, Sky, new Vector3(-8f, 0.6f, 0f), new Vector3(0.3f, 1.2f, 22f));
+        Shape("WallLeft", PrimitiveShape.Box, Mint, new Vector3(-8f, 0.6f, 0f), new Vector3(0.3f, 1.2f, 22f));
+        Shape("WallRight", PrimitiveShape.Box, Sky, new Vector3(8f, 0.6f, 0f), new Vector3(0.3f, 1.2f, 22f));
         Shape("WallBack", PrimitiveShape.Box, Peach, new Vector3(0f, 0.6f, 11f), new Vector3(16f, 1.2f, 0.3f));
 
         var desk = Shape("Reception", PrimitiveShape.Box, Wood, new Vector3(-2.5f, 0.55f, 6f), new Vector3(4f, 1.1f, 1f));

@@ -9,9 +9,9 @@ public sealed class FollowView(Transform target) : IViewSource
 {
     public Vector3 Offset { get; set; } = new(0f, 11f, -10f);
 
-    public ViewPose GetView()
+    public ViewPose GetView(Vector2 screenSize)
     {
         var focus = target.Position + new Vector3(0f, 0.8f, 1.5f);
-        return new ViewPose(focus + Offset, focus, Vector3.UnitY, 40f);
+        return ViewPose.LookAt(focus + Offset, focus, 40f, screenSize.Y > 0f ? screenSize.X / screenSize.Y : 1f);
     }
 }

@@ -57,6 +57,7 @@ var window = new RaylibHost(new RaylibHostOptions
     MaxFrames = options.Frames,
     ScreenshotPath = options.Screenshot,
     ScreenshotFrame = options.ScreenshotAt ?? options.Frames ?? AppOptions.DefaultScreenshotFrame,
+    FontPath = Environment.GetEnvironmentVariable(AppOptions.FontVariable),
 });
 if (options.UiTest is { } step)
 {
@@ -65,6 +66,10 @@ if (options.UiTest is { } step)
     return window.Run();
 }
 window.Audio.Register("click", Synth.Tone([880f, 1320f], 0.09f, Waveform.Triangle, Envelope.Pluck, 0.4f));
+// A soft arpeggio in C, round and round.
+window.Audio.PlayMusic(Synth.Melody(
+    [523.25f, 659.25f, 783.99f, 659.25f, 698.46f, 880f, 1046.5f, 880f, 783.99f, 987.77f, 1174.66f, 987.77f, 1046.5f, 783.99f, 659.25f, 0f],
+    0.25f, Waveform.Triangle, new Envelope(0.01f, 0.2f, 0.15f, 0.05f), 0.16f));
 window.Runtime.Scenes.Register(BootDemo.SceneName, scene =>
 {
     BootDemo.Build(scene, () => window.Audio.Play("click"), out var figure);

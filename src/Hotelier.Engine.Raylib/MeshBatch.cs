@@ -32,8 +32,6 @@ internal sealed unsafe class MeshBatch : IDisposable
         material = LoadMaterialDefault();
     }
 
-    public int DrawCalls { get; private set; }
-
     /// <summary>Queues one shape's vertices (xyz triples and packed colours) and its indices; draws what is queued first when full.</summary>
     public void Add(ReadOnlySpan<float> positions, ReadOnlySpan<uint> colors, ReadOnlySpan<ushort> indices)
     {
@@ -64,12 +62,9 @@ internal sealed unsafe class MeshBatch : IDisposable
         draw.VertexCount = vertexCount;
         draw.TriangleCount = indexCount / 3;
         DrawMesh(draw, material, Matrix4x4.Identity);
-        DrawCalls++;
         vertexCount = 0;
         indexCount = 0;
     }
-
-    public void BeginFrame() => DrawCalls = 0;
 
     public void Dispose()
     {

@@ -12,6 +12,9 @@ public sealed class RaylibAudio : IDisposable
 {
     private readonly Dictionary<string, (float[] Samples, int Voices)> clips = [];
     private readonly Dictionary<string, Voices> loaded = [];
+    private MusicStream? music;
+    private float[]? pendingMusic;
+    private float musicVolume = 0.6f;
     private bool opened;
 
     public bool IsAvailable { get; private set; }
@@ -39,6 +42,36 @@ public sealed class RaylibAudio : IDisposable
         PlaySound(sound);
     }
 
+    /// <summary>Loops a tune until stopped or replaced; it starts once the device is open.</summary>
+    public void PlayMusic(float[] loop)
+    {
+        pendingMusic = loop;
+        if (!IsAvailable)
+            return;
+        music ??= new MusicStream { Volume = musicVolume };
+        music.Play(loop);
+    }
+
+    public void StopMusic()
+    {
+        pendingMusic = null;
+        music?.Stop();
+    }
+
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set
+        {
+            musicVolume = Math.Clamp(value, 0f, 1f);
+            if (music is not null)
+                music.Volume = musicVolume;
+        }
+    }
+
+    /// <summary>Keeps the music fed; the host calls it every frame.</summary>
+    internal void Update() => music?.Update();
+
     internal void Open()
     {
         if (opened)
@@ -53,6 +86,8 @@ public sealed class RaylibAudio : IDisposable
         }
         foreach (var name in clips.Keys)
             Load(name);
+        if (pendingMusic is not null)
+            PlayMusic(pendingMusic);
     }
 
     public void Dispose()
@@ -62,6 +97,8 @@ public sealed class RaylibAudio : IDisposable
         foreach (var voices in loaded.Values)
             voices.Unload();
         loaded.Clear();
+        music?.Dispose();
+        music = null;
         CloseAudioDevice();
         IsAvailable = false;
     }

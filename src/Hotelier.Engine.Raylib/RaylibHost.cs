@@ -110,13 +110,14 @@ public sealed class RaylibHost
 
             Runtime.Frame(first ? 0f : GetFrameTime());
             first = false;
+            Audio.Update();
 
             BeginDrawing();
             ClearBackground(Background.ToRaylib());
-            var camera = Camera();
+            var view = View.GetView(screen);
             var world = RenderWorld.For(Runtime);
-            scene.Draw(world, camera, screen.Y > 0f ? screen.X / screen.Y : 1f);
-            overlay.Draw(world, camera, screen, ReferenceScale(screen));
+            scene.Draw(world, view);
+            overlay.Draw(world, view, screen, ReferenceScale(screen));
             ui.Draw(UiSystem.For(Runtime), screen);
 
             var frame = Runtime.Time.FrameCount;
@@ -132,12 +133,6 @@ public sealed class RaylibHost
             if (Options.MaxFrames is { } max && frame >= max)
                 return 0;
         }
-    }
-
-    private Camera3D Camera()
-    {
-        var view = View.GetView();
-        return new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
     }
 
     /// <summary>World labels are sized like interface text on a reference-sized canvas.</summary>

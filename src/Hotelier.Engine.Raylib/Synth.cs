@@ -39,6 +39,20 @@ public static class Synth
         return samples;
     }
 
+    /// <summary>Notes one after another, each lasting <paramref name="noteSeconds"/>; a frequency of 0 is a rest.</summary>
+    public static float[] Melody(ReadOnlySpan<float> frequencies, float noteSeconds, Waveform wave, Envelope envelope, float volume = 0.3f)
+    {
+        var perNote = Math.Max(1, (int)(noteSeconds * SampleRate));
+        var samples = new float[perNote * frequencies.Length];
+        for (var n = 0; n < frequencies.Length; n++)
+        {
+            if (frequencies[n] <= 0f)
+                continue;
+            Tone([frequencies[n]], noteSeconds, wave, envelope, volume).CopyTo(samples, n * perNote);
+        }
+        return samples;
+    }
+
     private static float Wave(Waveform wave, double phase, Random random) => wave switch
     {
         Waveform.Sine => MathF.Sin((float)(phase * Math.Tau)),
