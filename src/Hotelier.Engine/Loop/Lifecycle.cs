@@ -125,7 +125,15 @@ public sealed class Lifecycle
         obj.MarkedForDestroy = true;
         foreach (var child in obj.Transform.Children.ToArray())
             DestroyNow(child.Object);
-        foreach (var component in obj.Components.ToArray())
+        var components = obj.Components.ToArray();
+        // Every component is disabled before any is destroyed, so disable hooks (trigger exits)
+        // still find their neighbours on the object.
+        foreach (var component in components)
+        {
+            if (component.EnabledCalled && !component.IsDestroyedInternal)
+                Disable(component);
+        }
+        foreach (var component in components)
             DestroyNow(component);
         obj.MarkDestroyed();
         obj.Transform.Parent?.DetachChildForDestroy(obj.Transform);

@@ -67,5 +67,5 @@ internal sealed class FieldCheck(string asset)
         }
     }
 
-    private static string Show(double value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Show(double value) => value.ToString("0.#######", CultureInfo.InvariantCulture);
 }

@@ -39,6 +39,8 @@ public sealed class Cost
     /// <summary>The largest amount; an empty cost has none and throws.</summary>
     public double MaxValue() => Price.Max(p => p.value);
 
+    public string ToPriceString(bool useZero) => string.Join(", ", Price.Select(p => p.ToPriceString(useZero)));
+
     /// <summary>Subtracts another cost currency by currency, never below 0; currencies merge in first-seen order.</summary>
     public void Decrease(Cost value)
     {

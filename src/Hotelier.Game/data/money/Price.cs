@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
+using Hotelier.Game.Core.Utilities;
 
 namespace Hotelier.Game.Data;
 
@@ -25,6 +26,10 @@ public sealed class Price
             throw new InvalidOperationException("Different currency");
         value += p.value;
     }
+
+    /// <summary>"Free" for nothing unless <paramref name="useZero"/>; otherwise the short money text (1.5K).</summary>
+    public string ToPriceString(bool useZero) =>
+        value == 0 && !useZero ? "Free" : value.ToFormatNumber();
 
     public override string ToString() => string.Format(CultureInfo.InvariantCulture, "{0} = {1}", currency, value);
 }

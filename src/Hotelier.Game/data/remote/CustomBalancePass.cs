@@ -30,8 +30,9 @@ internal static class CustomBalancePass
             {
                 ApplyRows(table.Value, entry.Apply, context);
             }
-            catch (Exception ex) when (ex is BalanceException or InvalidOperationException or ArgumentException)
+            catch (Exception ex)
             {
+                // Whatever broke, it ends this table only (a sheet with a missing list included).
                 report(entry.Message + ex.Message);
             }
         }

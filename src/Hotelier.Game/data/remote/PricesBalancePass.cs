@@ -32,7 +32,7 @@ internal static class PricesBalancePass
             {
                 ApplyHotel(sheet, hotelsData.GetCurrencyByHotel(id), hotel.Value);
             }
-            catch (BalanceException ex)
+            catch (Exception ex)
             {
                 report(Problem + $"{hotel.Name} {ex.Message}");
             }

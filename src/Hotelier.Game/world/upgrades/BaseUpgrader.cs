@@ -1,4 +1,5 @@
 using Hotelier.Engine.Objects;
+using Hotelier.Game.Data;
 
 namespace Hotelier.Game.World.Upgrades;
 
@@ -8,12 +9,20 @@ namespace Hotelier.Game.World.Upgrades;
 /// </summary>
 public abstract class BaseUpgrader : Component
 {
+    /// <summary>The kind of object; keys stars, analytics and advert moments.</summary>
+    public UpgradeEventType upgradeEventType;
+
     protected int currentLevel;
 
     /// <summary>Raised at the end of every level gain with the new level and whether it was forced.</summary>
     public event Action<int, bool>? OnItemLevelChanged;
 
     public int Level => currentLevel;
+
+    public UpgradeEventType UpgradeEventType => upgradeEventType;
+
+    /// <summary>The object being levelled, whose id forms the keys; null before set-up.</summary>
+    public BaseObject? LinkedObject { get; protected set; }
 
     public bool IsUnlocked => currentLevel > 0;
 

@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using Hotelier.Engine.Navigation;
+using Hotelier.Engine.Physics;
+
+namespace Hotelier.Benchmarks;
+
+/// <summary>A plain timing of the hotel floor, a few seconds long, for a figure without the full harness.</summary>
+public static class QuickRun
+{
+    public const int WarmFrames = 3600;
+    private const int MeasuredFrames = 3600;
+
+    public static void Run()
+    {
+        var scene = new HotelFloorScene();
+        scene.Step(WarmFrames);
+        var enters = ZoneCounter.Enters;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        scene.Step(MeasuredFrames);
+        clock.Stop();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var runtime = scene.Host.Runtime;
+
+        Console.WriteLine($"{HotelFloorScene.Agents} agents walking, {HotelFloorScene.Zones} trigger zones, {HotelFloorScene.Pillars} pillars on 60 x 60 m");
+        Console.WriteLine($"frames:        {MeasuredFrames} after {WarmFrames} warm-up frames");
+        Console.WriteLine($"mean frame:    {clock.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms");
+        Console.WriteLine($"allocated:     {(double)allocated / MeasuredFrames:F1} bytes per frame");
+        Console.WriteLine($"zone entries:  {ZoneCounter.Enters - enters} ({PhysicsWorld.For(runtime).ContactCount} touching at the end, {NavWorld.For(runtime).AgentCount} agents)");
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+
+namespace Hotelier.Engine.Navigation;
+
+/// <summary>
+/// A* over the cells of one grid, eight ways without cutting corners, then string-pulled
+/// into straight legs. Its buffers live as long as the grid, so a search allocates nothing.
+/// </summary>
+internal sealed class NavPathfinder(NavGrid grid)
+{
+    private const float Diagonal = 1.41421356f;
+    // How far off the surface an agent may stand and still start a path, and a destination may lie.
+    private const float StartReach = 1f;
+    private const float GoalReach = 2f;
+
+    private readonly float[] cost = new float[grid.Count];
+    private readonly int[] parent = new int[grid.Count];
+    private readonly int[] seen = new int[grid.Count];
+    private readonly int[] closed = new int[grid.Count];
+    private readonly List<int> cells = [];
+    private readonly PriorityQueue<int, float> open = new(256);
+    private int search;
+
+    public NavGrid Grid => grid;
+
+    /// <summary>Fills <paramref name="corners"/> from the start to the end of the path; returns the cells expanded.</summary>
+    public int FindPath(Vector3 start, Vector3 goal, List<Vector3> corners, out NavPathStatus status)
+    {
+        corners.Clear();
+        status = NavPathStatus.Invalid;
+        if (!grid.TryNearest(start, StartReach, 0, out var from, out var startPoint, out _))
+            return 0;
+        var region = grid.Region[from];
+        if (grid.TryNearest(goal, GoalReach, 0, out var to, out var endPoint, out _) && grid.Region[to] == region)
+        {
+            status = NavPathStatus.Complete;
+        }
+        else
+        {
+            // Enclosed, or off the surface: walk to the reachable point nearest the goal.
+            status = NavPathStatus.Partial;
+            grid.TryNearest(goal, float.PositiveInfinity, region, out to, out endPoint, out _);
+        }
+        var expanded = Search(from, to);
+        Smooth(start, startPoint, endPoint, corners);
+        return expanded;
+    }
+
+    private int Search(int from, int to)
+    {
+        search++;
+        open.Clear();
+        cells.Clear();
+        cost[from] = 0f;
+        parent[from] = -1;
+        seen[from] = search;
+        open.Enqueue(from, Heuristic(from, to));
+        var expanded = 0;
+        var width = grid.Width;
+        while (open.TryDequeue(out var current, out _))
+        {
+            if (closed[current] == search)
+                continue;
+            closed[current] = search;
+            expanded++;
+            if (current == to)
+                break;
+            var x = grid.X(current);
+            var z = grid.Z(current);
+            var west = x > 0 && grid.CanStep(current, current - 1);
+            var east = x < grid.Width - 1 && grid.CanStep(current, current + 1);
+            var south = z > 0 && grid.CanStep(current, current - width);
+            var north = z < grid.Depth - 1 && grid.CanStep(current, current + width);
+            if (west) Relax(current, current - 1, 1f, to);
+            if (east) Relax(current, current + 1, 1f, to);
+            if (south) Relax(current, current - width, 1f, to);
+            if (north) Relax(current, current + width, 1f, to);
+            if (west && south && grid.CanStep(current, current - width - 1)) Relax(current, current - width - 1, Diagonal, to);
+            if (east && south && grid.CanStep(current, current - width + 1)) Relax(current, current - width + 1, Diagonal, to);
+            if (west && north && grid.CanStep(current, current + width - 1)) Relax(current, current + width - 1, Diagonal, to);
+            if (east && north && grid.CanStep(current, current + width + 1)) Relax(current, current + width + 1, Diagonal, to);
+        }
+        if (closed[to] != search)
+        {
+            cells.Add(from);
+            return expanded;
+        }
+        for (var cell = to; cell >= 0; cell = parent[cell])
+            cells.Add(cell);
+        cells.Reverse();
+        return expanded;
+    }
+
+    private void Relax(int from, int to, float step, int goal)
+    {
+        var g = cost[from] + step;
+        if (seen[to] == search && cost[to] <= g)
+            return;
+        seen[to] = search;
+        cost[to] = g;
+        parent[to] = from;
+        open.Enqueue(to, g + Heuristic(to, goal));
+    }
+
+    private float Heuristic(int a, int b)
+    {
+        var dx = Math.Abs(grid.X(a) - grid.X(b));
+        var dz = Math.Abs(grid.Z(a) - grid.Z(b));
+        // A hair over the true distance breaks the many ties of an open floor towards the goal.
+        return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * 1.001f;
+    }
+
+    /// <summary>Keeps a corner only where the straight line from the last corner would leave the walkable cells.</summary>
+    private void Smooth(Vector3 agent, Vector3 startPoint, Vector3 endPoint, List<Vector3> corners)
+    {
+        corners.Add(agent with { Y = startPoint.Y });
+        var anchor = corners[0];
+        for (var k = 1; k <= cells.Count; k++)
+        {
+            var target = k == cells.Count ? endPoint : grid.CellCenter(cells[k]);
+            if (LineOfSight(anchor, target))
+                continue;
+            anchor = k == 1 ? startPoint : grid.CellCenter(cells[k - 1]);
+            corners.Add(anchor);
+        }
+        corners.Add(endPoint);
+    }
+
+    /// <summary>Walks the cells the segment crosses; at an exact corner both side cells must be walkable.</summary>
+    private bool LineOfSight(Vector3 a, Vector3 b)
+    {
+        if (!grid.TryCell(a, out var x, out var z) || !grid.Contains(b))
+            return false;
+        var current = grid.Index(x, z);
+        if (!grid.Walkable[current])
+            return false;
+        var size = grid.CellSize;
+        var dx = b.X - a.X;
+        var dz = b.Z - a.Z;
+        var stepX = Math.Sign(dx);
+        var stepZ = Math.Sign(dz);
+        var deltaX = stepX == 0 ? float.PositiveInfinity : size / MathF.Abs(dx);
+        var deltaZ = stepZ == 0 ? float.PositiveInfinity : size / MathF.Abs(dz);
+        var nextX = stepX == 0 ? float.PositiveInfinity : ((grid.Origin.X + (x + (stepX > 0 ? 1 : 0)) * size) - a.X) / dx;
+        var nextZ = stepZ == 0 ? float.PositiveInfinity : ((grid.Origin.Y + (z + (stepZ > 0 ? 1 : 0)) * size) - a.Z) / dz;
+        // Only crossings strictly inside the segment count: an end on a cell edge or corner stays where it is.
+        const float end = 1f - 1e-5f;
+        while (MathF.Min(nextX, nextZ) < end)
+        {
+            if (MathF.Abs(nextX - nextZ) < 1e-6f)
+            {
+                if (!grid.CanStep(current, grid.Index(x + stepX, z)) || !grid.CanStep(current, grid.Index(x, z + stepZ)))
+                    return false;
+                x += stepX;
+                z += stepZ;
+                nextX += deltaX;
+                nextZ += deltaZ;
+            }
+            else if (nextX < nextZ)
+            {
+                x += stepX;
+                nextX += deltaX;
+            }
+            else
+            {
+                z += stepZ;
+                nextZ += deltaZ;
+            }
+            var cell = grid.Index(x, z);
+            if (!grid.CanStep(current, cell))
+                return false;
+            current = cell;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Hotelier.Engine.Loop;
+
+namespace Hotelier.Engine.Navigation;
+
+/// <summary>
+/// The walkable surfaces and agents of one runtime. Once a frame it answers the queued path
+/// requests, within a search budget so many requests spread over frames, then moves the agents.
+/// </summary>
+public sealed class NavWorld
+{
+    // Grid cells path searches may expand in one frame; the first request of a frame always runs.
+    private const int SearchBudget = 40_000;
+
+    private readonly Runtime runtime;
+    private readonly List<NavSurface> surfaces = [];
+    private readonly List<NavAgent> agents = [];
+    private readonly Queue<NavAgent> requests = new();
+
+    private NavWorld(Runtime runtime)
+    {
+        this.runtime = runtime;
+        runtime.AddStage(FrameStage.Frame, Tick);
+    }
+
+    public static NavWorld Current => For(Runtime.Current);
+
+    public static NavWorld For(Runtime runtime) => runtime.GetSystem(static r => new NavWorld(r));
+
+    public int AgentCount => agents.Count;
+
+    /// <summary>The nearest walkable point within <paramref name="maxDistance"/> of <paramref name="point"/>, on any surface.</summary>
+    public bool SamplePosition(Vector3 point, float maxDistance, out NavHit hit)
+    {
+        hit = default;
+        var found = false;
+        foreach (var surface in surfaces)
+        {
+            var grid = surface.Pathfinder?.Grid;
+            if (grid is null || !grid.TryNearest(point, maxDistance, 0, out _, out var position, out var distance))
+                continue;
+            if (!found || distance < hit.Distance)
+                hit = new NavHit(position, distance);
+            found = true;
+        }
+        return found;
+    }
+
+    internal NavPathfinder? PathfinderAt(Vector3 point)
+    {
+        foreach (var surface in surfaces)
+        {
+            if (surface.Pathfinder is { } pathfinder && pathfinder.Grid.Contains(point))
+                return pathfinder;
+        }
+        return null;
+    }
+
+    internal void Add(NavSurface surface)
+    {
+        if (!surfaces.Contains(surface))
+            surfaces.Add(surface);
+    }
+
+    internal void Remove(NavSurface surface) => surfaces.Remove(surface);
+
+    internal void Add(NavAgent agent)
+    {
+        if (!agents.Contains(agent))
+            agents.Add(agent);
+    }
+
+    internal void Remove(NavAgent agent) => agents.Remove(agent);
+
+    internal void Request(NavAgent agent)
+    {
+        if (agent.Queued)
+            return;
+        agent.Queued = true;
+        requests.Enqueue(agent);
+    }
+
+    /// <summary>A changed surface may cut through paths: everyone walking searches again.</summary>
+    internal void Rebuilt()
+    {
+        foreach (var agent in agents)
+        {
+            if (agent.HasPath || agent.PathPending)
+                agent.Replan();
+        }
+    }
+
+    private void Tick()
+    {
+        var spent = 0;
+        while (requests.Count > 0 && (spent == 0 || spent < SearchBudget))
+        {
+            var agent = requests.Dequeue();
+            if (!agent.Queued)
+                continue;
+            agent.Queued = false;
+            spent += agent.ComputePath(this) + 1;
+        }
+        var dt = runtime.Time.DeltaTime;
+        foreach (var agent in agents)
+            agent.Advance(dt);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Hotelier.Engine.Navigation;
+using Hotelier.Engine.Objects;
+
+namespace Hotelier.Engine.Tests.Navigation;
+
+public sealed class NavAgentTests
+{
+    private readonly NavScene scene = new();
+
+    [Fact]
+    public void An_agent_walks_around_an_obstacle_and_stops_within_its_stopping_distance()
+    {
+        scene.Obstacle(new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 10f));
+        scene.Surface.Build();
+        var agent = scene.Agent(new Vector3(-5f, 0f, 0f), stoppingDistance: 0.5f);
+        var goal = new Vector3(5f, 0f, 0f);
+
+        Assert.True(agent.SetDestination(goal));
+        Assert.True(agent.PathPending);
+        scene.Host.Step();
+        Assert.False(agent.PathPending);
+        Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+        var remaining = agent.RemainingDistance;
+        Assert.True(remaining > 12f, $"a detour round the wall is longer than the straight 10 m, got {remaining}");
+
+        var crossed = false;
+        var longer = false;
+        var arrived = scene.Host.RunUntil(() =>
+        {
+            var p = agent.Transform.Position;
+            crossed |= MathF.Abs(p.X) < 0.5f + 0.3f && MathF.Abs(p.Z) < 5f;
+            longer |= agent.RemainingDistance > remaining + 1e-3f;
+            remaining = agent.RemainingDistance;
+            return remaining <= agent.StoppingDistance && agent.Velocity == Vector3.Zero;
+        });
+
+        Assert.True(arrived);
+        Assert.False(crossed, "the agent kept its radius away from the wall");
+        Assert.False(longer, "the remaining distance only falls");
+        Assert.Equal(0.5f, agent.RemainingDistance, 0.01f);
+        Assert.Equal(0.5f, Vector3.Distance(agent.Transform.Position, goal), 0.01f);
+        Assert.Equal(0f, agent.Transform.Position.Y, 0.001f);
+        Assert.True(agent.Transform.Forward.X > 0.5f, "the agent faces the way it walked");
+    }
+
+    [Fact]
+    public void Agents_with_a_stopping_distance_always_come_to_rest_on_the_way_to_one_goal_after_another()
+    {
+        scene.Surface.Build();
+        var random = new GameRandom(3);
+        var agents = Enumerable.Range(0, 10).Select(i => scene.Agent(new Vector3(i - 5f, 0f, -8f), stoppingDistance: 0.1f)).ToList();
+        for (var round = 0; round < 4; round++)
+        {
+            foreach (var agent in agents)
+                agent.SetDestination(new Vector3(random.Range(-9f, 9f), 0f, random.Range(-9f, 9f)));
+            Assert.True(scene.Host.RunUntil(() => agents.All(a => !a.PathPending && a.RemainingDistance <= a.StoppingDistance), 1200));
+        }
+    }
+
+    [Fact]
+    public void An_enclosed_goal_gives_a_partial_path_and_a_rebuild_without_one_wall_opens_it()
+    {
+        var walls = scene.Enclosure(new Vector3(5f, 0f, 5f), 3f);
+        scene.Surface.Build();
+        var agent = scene.Agent(new Vector3(-5f, 0f, -5f));
+        var goal = new Vector3(5f, 0f, 5f);
+
+        agent.SetDestination(goal);
+        Assert.True(scene.WalkUntilArrived(agent));
+        Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
+        var outside = Vector3.Distance(agent.Transform.Position, goal);
+        Assert.InRange(outside, 1.5f, 2.6f);
+
+        // The wall goes at the end of this frame; the rebuild already leaves it out.
+        SceneObject.Destroy(walls[0]);
+        scene.Surface.Build();
+        Assert.True(agent.PathPending);
+        Assert.True(scene.WalkUntilArrived(agent));
+
+        Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+        Assert.Equal(0f, Vector3.Distance(agent.Transform.Position, goal), 0.01f);
+    }
+
+    [Fact]
+    public void Destinations_need_a_built_surface_and_a_warp_drops_the_path()
+    {
+        var agent = scene.Agent(new Vector3(-5f, 0f, 0f));
+        Assert.False(agent.SetDestination(new Vector3(5f, 0f, 0f)));
+        Assert.Equal(NavPathStatus.Invalid, agent.PathStatus);
+
+        scene.Surface.Build();
+        Assert.True(agent.SetDestination(new Vector3(5f, 0f, 0f)));
+        scene.Host.Step(30);
+        Assert.True(agent.HasPath);
+        Assert.True(agent.Velocity.Length() > 1f);
+
+        Assert.False(agent.Warp(new Vector3(40f, 0f, 0f)));
+        Assert.True(agent.Warp(new Vector3(2f, 0.4f, 3f)));
+        scene.Host.Step(10);
+
+        Assert.False(agent.HasPath);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.Equal(new Vector3(2f, 0f, 3f), agent.Transform.Position);
+        Assert.Equal(0f, agent.RemainingDistance);
+    }
+
+    [Theory]
+    [InlineData(3f, 0.15f, 3f, 0.2f, true, 3f, 3f)]
+    [InlineData(9.8f, 0f, 0f, 0.2f, true, 9.7f, 0f)]
+    [InlineData(10.5f, 0f, 0f, 0.2f, false, 0f, 0f)]
+    [InlineData(0f, 0f, 0.4f, 0.2f, false, 0f, 0f)]
+    [InlineData(0f, 0f, 0.4f, 1f, true, 0f, 0.75f)]
+    public void Sampling_finds_the_nearest_walkable_point_within_reach(float x, float y, float z, float reach, bool found, float hitX, float hitZ)
+    {
+        scene.Obstacle(new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 1f));
+        scene.Surface.Build();
+
+        Assert.Equal(found, NavWorld.Current.SamplePosition(new Vector3(x, y, z), reach, out var hit));
+        if (!found)
+            return;
+        Assert.Equal(hitX, hit.Position.X, 0.06f);
+        Assert.Equal(0f, hit.Position.Y);
+        Assert.Equal(hitZ, hit.Position.Z, 0.06f);
+        Assert.Equal(Vector3.Distance(new Vector3(x, y, z), hit.Position), hit.Distance, 0.001f);
+    }
+}
