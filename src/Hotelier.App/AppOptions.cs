@@ -36,7 +36,7 @@ public sealed record AppOptions
           --screenshot-at N     take the screenshot at frame N instead of the last one (default 60)
           --width W, --height H window size in pixels (default 540x960)
           --seed N              random seed of the headless simulation
-          --ui-test STEP        developers: the interface test scene; STEP is play, settings, toggle or queue
+          --ui-test STEP        developers: the interface test scene; STEP is play, settings, toggle, queue or widgets
           --help                show this text
 
         The environment variable HOTELIER_FONT can name a TrueType font file for the interface.
@@ -106,7 +106,7 @@ public sealed record AppOptions
                         .FirstOrDefault(s => string.Equals(s.ToString(), step, StringComparison.OrdinalIgnoreCase));
                     if (parsed is null)
                     {
-                        error = "--ui-test needs one of: play, settings, toggle, queue";
+                        error = "--ui-test needs one of: play, settings, toggle, queue, widgets";
                         return options;
                     }
                     options = options with { UiTest = parsed };

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hotelier.Engine;
+using Hotelier.Engine.Loop;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Rendering;
 using Hotelier.Engine.Tasks;
@@ -49,6 +50,13 @@ public sealed class UiTestDirector : Component
     {
         if (step == UiTestStep.Play)
             return;
+        if (step == UiTestStep.Widgets)
+        {
+            ShowNotification();
+            await Frames.DelayUnscaled(2f, cancel);
+            popups.Show(UiTestPopup.Type, popup => popup.Initialize(new PopupBase.PopupData()));
+            return;
+        }
         popups.Show(PopupType.SettingsPopup, popup => popup.Initialize(new PopupBase.PopupData()));
         await Frames.WaitUntil(() => popups.ActivePopups.Count > 0, cancel);
         await Frames.DelayUnscaled(0.6f, cancel);
@@ -63,11 +71,19 @@ public sealed class UiTestDirector : Component
                 }
                 break;
             case UiTestStep.Queue:
-                popups.Show(UiTestPopup.Type);
+                popups.Show(UiTestPopup.Type, popup => popup.Initialize(new PopupBase.PopupData()));
                 await Frames.DelayUnscaled(0.6f, cancel);
                 popups.ClosePopup(PopupType.SettingsPopup);
                 break;
         }
+    }
+
+    private static void ShowNotification()
+    {
+        var started = Time.UnscaledTime;
+        float Left() => MathF.Max(0f, 1f - (Time.UnscaledTime - started) / 8f);
+        var hud = (HudScreen)UIController.Instance!.ScreenManager.ActiveScreen!;
+        hud.UpdateNotificationState(HudScreen.NotificationType.Vip, Left, () => $"0:{MathF.Ceiling(Left() * 8f):00}", null, true);
     }
 
     private void StartServices()
