@@ -70,10 +70,6 @@ window.Audio.Register("click", Synth.Tone([880f, 1320f], 0.09f, Waveform.Triangl
 window.Audio.PlayMusic(Synth.Melody(
     [523.25f, 659.25f, 783.99f, 659.25f, 698.46f, 880f, 1046.5f, 880f, 783.99f, 987.77f, 1174.66f, 987.77f, 1046.5f, 783.99f, 659.25f, 0f],
     0.25f, Waveform.Triangle, new Envelope(0.01f, 0.2f, 0.15f, 0.05f), 0.16f));
-window.Runtime.Scenes.Register(BootDemo.SceneName, scene =>
-{
-    BootDemo.Build(scene, () => window.Audio.Play("click"), out var figure);
-    window.View = new FollowView(figure);
-});
+window.Runtime.Scenes.Register(BootDemo.SceneName, scene => BootDemo.Build(scene, () => window.Audio.Play("click"), out _));
 window.Runtime.Scenes.Load(BootDemo.SceneName);
 return window.Run();

@@ -32,6 +32,12 @@ internal sealed unsafe class MusicStream : IDisposable
         }
     }
 
+    /// <summary>Playback speed; 2 is an octave up.</summary>
+    public float Pitch
+    {
+        set => SetAudioStreamPitch(stream, Math.Clamp(value, 0.1f, 4f));
+    }
+
     public void Play(float[] loop)
     {
         samples = loop;

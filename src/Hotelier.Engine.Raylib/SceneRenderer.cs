@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotelier.Engine.Effects;
 using Hotelier.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -6,9 +7,9 @@ using static Raylib_cs.Raylib;
 namespace Hotelier.Engine.Raylib;
 
 /// <summary>
-/// Draws the world's shapes lit, opaque ones first, then see-through ones from far to near, and
-/// tile lines on floors. Everything is read from the components each frame; moved shapes are
-/// re-lit in parallel, still ones reuse their vertices.
+/// Draws the world's shapes lit, opaque ones first, then see-through ones from far to near, then
+/// particles, and tile lines on floors. Everything is read from the components each frame; moved
+/// shapes are re-lit in parallel, still ones reuse their vertices.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -25,7 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<ShapeRenderer> stale = [];
     private int frame;
 
-    public void Draw(RenderWorld world, ViewPose view)
+    public void Draw(RenderWorld world, IReadOnlyList<ParticleEmitter> emitters, ViewPose view)
     {
         var frustum = new ViewFrustum(view);
         var eye = view.Eye;
@@ -67,6 +68,7 @@ internal sealed class SceneRenderer : IDisposable
             batch.Flush();
             Rlgl.EnableDepthMask();
         }
+        ParticleDrawer.Draw(batch, emitters, view, frustum);
         End3D();
     }
 

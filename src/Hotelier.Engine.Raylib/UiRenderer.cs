@@ -53,7 +53,7 @@ internal sealed class UiRenderer
     private void DrawItem(in UiDrawItem item, Matrix3x2 matrix)
     {
         var graphic = item.Graphic;
-        var color = graphic.Color.Multiply(graphic.Tint);
+        var color = graphic.Color * graphic.Tint;
         var alpha = item.Alpha;
         if (color.A * alpha <= 0.002f)
             return;

@@ -41,10 +41,12 @@ public readonly record struct ViewPose(Matrix4x4 View, Matrix4x4 Projection)
     /// <summary>The screen pixel (origin top left) of a world point; false when the point is behind the eye.</summary>
     public bool Project(Vector3 world, Vector2 screen, out Vector2 pixel)
     {
-        var clip = Vector4.Transform(new Vector4(world, 1f), ViewProjection);
         pixel = default;
-        if (clip.W <= 1e-5f)
+        // Depth in front of the eye, not the clip w, which an orthographic view keeps at 1 even behind it.
+        var seen = Vector3.Transform(world, View);
+        if (seen.Z <= 1e-5f)
             return false;
+        var clip = Vector4.Transform(new Vector4(seen, 1f), Projection);
         pixel = new Vector2((clip.X / clip.W + 1f) * 0.5f * screen.X, (1f - clip.Y / clip.W) * 0.5f * screen.Y);
         return true;
     }
