@@ -49,7 +49,7 @@ public sealed class HotelsController : Component
     /// <summary>The session of the open hotel, or none.</summary>
     public GameSession? activeSession;
 
-    private GameData gameData = null!;
+    private GameData? gameData;
     private CustomSceneManager sceneManager = null!;
     private Transform soundsRoot = null!;
     private Analytics? analytics;
@@ -151,7 +151,7 @@ public sealed class HotelsController : Component
         gameState = new GameStateService();
         ServiceLocator<GameStateService>.Register(gameState);
         soundsRoot = new SceneObject(Object.Runtime, "SoundsRoot", Transform).Transform;
-        soundService = new SoundService(timeService, gameData.SoundData, soundsRoot);
+        soundService = new SoundService(timeService, data.SoundData, soundsRoot);
         ServiceLocator<SoundService>.Register(soundService);
         autoSaveIn = autoSaveTime;
         isAutoSaving = true;
@@ -160,7 +160,7 @@ public sealed class HotelsController : Component
         sceneManager.OnSceneLoaded += SceneManager_OnSceneLoaded;
         sceneManager.OnSceneUnloaded += SceneManager_OnSceneUnloaded;
 
-        await LoadHotel(gameData.CurrentHotelId.Value);
+        await LoadHotel(data.CurrentHotelId.Value);
 
         if (Velnor.gameConfig.isGoalPointerEnabled == 1)
             activeSession?.Hotel.ForceShowUpgrades();
@@ -202,7 +202,8 @@ public sealed class HotelsController : Component
         if (activeSession is not { } session)
             return;
         OnHotelClosed?.Invoke(session);
-        gameData.SaveHotelLeftTime(gameData.CurrentHotel.Id, true);
+        // A controller that was never initialised (an interface test) has no game data to save.
+        gameData?.SaveHotelLeftTime(gameData.CurrentHotel.Id, true);
         session.Deinitialize();
         analytics?.Deinitialize();
         Ads.Deinitialize();
@@ -214,7 +215,7 @@ public sealed class HotelsController : Component
 
     public void SetHotelSound(HotelId id)
     {
-        if (soundService is null)
+        if (soundService is null || gameData is null)
             return;
         var music = gameData.SoundData.GetMusicByHotel(id);
         if (music != soundService.GetActiveMusicType())
@@ -224,7 +225,7 @@ public sealed class HotelsController : Component
     /// <summary>Writes the saved game when it changed, and the time of this save.</summary>
     public void AutoSave()
     {
-        gameData.Save();
+        gameData?.Save();
         GameSavedTime = Object.Runtime.Clock.UtcNow;
     }
 
@@ -262,6 +263,7 @@ public sealed class HotelsController : Component
 
     private async Task LoadStep(string hotel, HotelId id)
     {
+        var gameData = this.gameData!;
         var found = activeSession is null ? Object.Runtime.FindObjectOfType<GameSession>() : null;
         if (found is not null)
         {
