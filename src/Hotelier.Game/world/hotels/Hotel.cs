@@ -104,7 +104,6 @@ public sealed class Hotel : Component
     public TargetPointer? TargetPointer { get; private set; }
     public bool NeedHotelReset { get; set; }
     public bool IsInitialized { get; private set; }
-    public IReadOnlyDictionary<string, BaseUpgrader> UpgradesById => upgradesById;
 
     /// <summary>The references a hotel cannot do without that are not set; the layout check reports them.</summary>
     public IEnumerable<string> MissingRequiredReferences()
@@ -118,9 +117,6 @@ public sealed class Hotel : Component
         if (customizator is null)
             yield return nameof(customizator);
     }
-
-    /// <summary>The bill template of a currency, once the hotel has loaded it.</summary>
-    public Template? GetMoneyTemplate(Currency currency) => moneyPrefab.GetValueOrDefault(currency);
 
     public async Task Initialize(GameSession session)
     {
@@ -211,7 +207,9 @@ public sealed class Hotel : Component
                     stacke.Add(bill);
             }
             else
+            {
                 stacke.Add(new Price(price.currency, part));
+            }
         }
     }
 

@@ -57,7 +57,6 @@ public sealed class HotelsController : Component
     private GameStateService? gameState;
     private PrefsBool? wasNewHotelVisited;
     private float autoSaveIn;
-    private bool isAutoSaving;
 
     public event Action<GameSession>? OnHotelClosed;
     public event Action<GameSession>? OnHotelLoaded;
@@ -154,7 +153,6 @@ public sealed class HotelsController : Component
         soundService = new SoundService(timeService, data.SoundData, soundsRoot);
         ServiceLocator<SoundService>.Register(soundService);
         autoSaveIn = autoSaveTime;
-        isAutoSaving = true;
         analytics = Object.AddComponent<Analytics>();
         ServiceLocator<Analytics>.Register(analytics);
         sceneManager.OnSceneLoaded += SceneManager_OnSceneLoaded;
@@ -231,7 +229,7 @@ public sealed class HotelsController : Component
 
     protected override void Update()
     {
-        if (!isAutoSaving)
+        if (gameData is null)
             return;
         autoSaveIn -= Time.DeltaTime;
         if (autoSaveIn > 0f)
@@ -243,13 +241,13 @@ public sealed class HotelsController : Component
     // The window closing or the app going to the background would otherwise lose up to one autosave period.
     protected override void OnApplicationQuit()
     {
-        if (isAutoSaving)
+        if (gameData is not null)
             AutoSave();
     }
 
     protected override void OnApplicationPause(bool pause)
     {
-        if (pause && isAutoSaving)
+        if (pause && gameData is not null)
             AutoSave();
     }
 
@@ -265,10 +263,11 @@ public sealed class HotelsController : Component
     {
         var gameData = this.gameData!;
         var found = activeSession is null ? Object.Runtime.FindObjectOfType<GameSession>() : null;
-        if (found is not null)
+        // A hotel scene already open (started from the editor's scene) is taken as it is.
+        if (found?.Object.Scene is { } open && HotelId.None.FromString(open.Name) is var named && named != HotelId.None)
         {
-            hotel = found.Object.Scene?.Name ?? hotel;
-            id = HotelId.None.FromString(hotel) is var named && named != HotelId.None ? named : id;
+            hotel = open.Name;
+            id = named;
         }
         gameData.FillHotelIncome(id);
         gameData.SwitchCurrentHotel(hotel);
