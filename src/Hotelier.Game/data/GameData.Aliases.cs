@@ -1,6 +1,4 @@
 using System.Text.Json.Serialization;
-using Hotelier.Game.Meta.Offers;
-using Hotelier.Game.Meta.Quests;
 
 namespace Hotelier.Game.Data;
 
@@ -16,10 +14,4 @@ public sealed partial class GameData
 
     [JsonIgnore]
     public SavedGameData savedGameData => SavedGameData;
-
-    [JsonIgnore]
-    public QuestsData QuestsData { get; } = new();
-
-    [JsonIgnore]
-    public IngameOfferData IngameOfferData { get; } = new();
 }

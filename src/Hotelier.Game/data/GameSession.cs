@@ -4,6 +4,7 @@ using Hotelier.Engine.Prefs;
 using Hotelier.Game.Core.Events;
 using Hotelier.Game.Core.Registry;
 using Hotelier.Game.Core.State;
+using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Services.Analytics;
 using Hotelier.Game.Services.Vfx;
 using Hotelier.Game.Ui.Hud;
@@ -69,8 +70,7 @@ public sealed class GameSession : Component
         }
         Hotel = FindHotel() ?? throw new InvalidOperationException($"The scene {Object.Scene?.Name} has no hotel root.");
 
-        var hotels = ServiceLocator<HotelsController>.Get();
-        var isReset = hotels is not null && hotels.HotelToReset == Hotel.Id;
+        var isReset = HotelsController.HotelToReset == Hotel.Id;
         if (isReset)
         {
             Hotel.NeedHotelReset = true;
@@ -85,7 +85,7 @@ public sealed class GameSession : Component
         await Hotel.Initialize(this);
 
         if (isReset)
-            hotels!.HotelToReset = HotelId.None;
+            HotelsController.HotelToReset = HotelId.None;
         UIController.Instance?.ScreenManager.Show(ScreenType.Hud, screen => (screen as HudScreen)?.Initialize(this), false);
     }
 
@@ -108,11 +108,11 @@ public sealed class GameSession : Component
         var hotel = Hotel.Id;
         if (GameData.IsHotelFullyUpgraded(hotel))
             return;
-        var record = GameData.currentHotel;
+        var record = GameData.CurrentHotel;
         var previous = record.StartsCount;
         record.StartsCount = previous + startsCount;
         GameData.Dirty();
-        var added = new Meta.Stars.StarsAddEvent(position, startsCount, previous, false, placement);
+        var added = new StarsAddEvent(position, startsCount, previous, false, placement);
         // During a level-up stars only count: the sequence looks again once its popup has closed.
         if (levelUp is not null || record.StartsCount < GameData.GetTargetStarsCount(hotel))
         {
@@ -142,7 +142,7 @@ public sealed class GameSession : Component
         Hotel.Rooms?.Unlock(id);
         GameData.UnlockItem(id);
         if (upgrader.UpgradeEventType is UpgradeEventType.Room or UpgradeEventType.RoomRw)
-            GameData.currentHotel.UpgradeRoom(id, level, variantNumber);
+            GameData.CurrentHotel.UpgradeRoom(id, level, variantNumber);
         GameData.Dirty();
     }
 
@@ -167,20 +167,20 @@ public sealed class GameSession : Component
         var row = GameData.GetConciergeData();
         if (!GameData.Wallet.TryWithdraw(row.cost))
             return;
-        GameData.currentHotel.conciergeLevel++;
+        GameData.CurrentHotel.conciergeLevel++;
         GameData.Dirty();
         GameData.Save();
     }
 
     public void CanCollectMoneyConcierge()
     {
-        GameData.currentHotel.conciergeCanCollectMoney = true;
+        GameData.CurrentHotel.conciergeCanCollectMoney = true;
         GameData.Dirty();
     }
 
     public void CanCollectMoneyCleaner()
     {
-        GameData.currentHotel.cleanerCanCollectMoney = true;
+        GameData.CurrentHotel.cleanerCanCollectMoney = true;
         GameData.Dirty();
     }
 
@@ -194,7 +194,7 @@ public sealed class GameSession : Component
 
     public void UnlockCustomize(CustomizeTargetType targetType, ShopItemData data)
     {
-        GameData.currentHotel.UnlockCustomize(targetType, data.type, data.id);
+        GameData.CurrentHotel.UnlockCustomize(targetType, data.type, data.id);
         GameData.Dirty();
     }
 
@@ -213,7 +213,7 @@ public sealed class GameSession : Component
     public Action TryCustomize(CustomizeTargetType targetType, ShopItemData data)
     {
         var customizator = Hotel.Customizator;
-        var usedId = GameData.currentHotel.GetUsedCustomize(targetType, data.type)?.id ?? 0;
+        var usedId = GameData.CurrentHotel.GetUsedCustomize(targetType, data.type)?.id ?? 0;
         var used = customizator?.GetCustomizeData(targetType, data.type)?.FirstOrDefault(item => item.id == usedId);
         customizator?.ApplyCustomization(targetType, data);
         return () =>
@@ -225,9 +225,9 @@ public sealed class GameSession : Component
 
     public void UseCustomize(CustomizeTargetType targetType, ShopItemData data)
     {
-        if (!data.cost.IsZero && GameData.currentHotel.GetUnlockedCustomize(targetType, data.type, data.id) is null)
+        if (!data.cost.IsZero && GameData.CurrentHotel.GetUnlockedCustomize(targetType, data.type, data.id) is null)
             return;
-        GameData.currentHotel.SetUseCustomize(targetType, data.type, data.id);
+        GameData.CurrentHotel.SetUseCustomize(targetType, data.type, data.id);
         // Marked like every other change, so the look in use survives the next save.
         GameData.Dirty();
         Hotel.Customizator?.ApplyCustomization(targetType, data);
@@ -258,7 +258,7 @@ public sealed class GameSession : Component
         levelUp = null;
         var hotel = Hotel.Id;
         if (IsInitialized && !IsDestroyed && !GameData.IsHotelFullyUpgraded(hotel)
-            && GameData.currentHotel.StartsCount >= GameData.GetTargetStarsCount(hotel))
+            && GameData.CurrentHotel.StartsCount >= GameData.GetTargetStarsCount(hotel))
         {
             levelUp = new LevelUpSequence(this);
             levelUp.Begin(null, 0f);

@@ -98,9 +98,9 @@ internal sealed class LevelUpSequence(GameSession session)
         var offers = Data.IngameOfferData;
         var next = (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (offers.TransportUnlockInfos.FirstOrDefault(info => info.unlockedItemName.Contains(next, StringComparison.Ordinal)) is { } ride
-            && Data.savedGameData.unlockedTransport?.Contains(ride.offerType) != true)
+            && Data.SavedGameData.unlockedTransport?.Contains(ride.offerType) != true)
             slots.Add(new(offers.GetTransportInfo(ride.offerType)?.iconUnlockStars, StarsPopup.StarsUnlockItemType.Transport));
-        var rows = Data.currentRemoteData?.hotelStarsInfo.Count ?? 0;
+        var rows = Data.CurrentRemoteData?.hotelStarsInfo.Count ?? 0;
         if (!(hotel.Id == HotelId.Hotel_1 && level >= rows))
             slots.Add(new(Data.RoomUpgradeData.zoneUnlockIcon, StarsPopup.StarsUnlockItemType.Zone));
         if (hotel.Customizator is { } decor && decor.HasDesignForLevel(level))
@@ -116,7 +116,7 @@ internal sealed class LevelUpSequence(GameSession session)
         isClosed = true;
         if (session.IsDestroyed)
             return;
-        var multiplier = Data.currentRemoteData?.starGetRewardMultiplier ?? 1f;
+        var multiplier = Data.CurrentRemoteData?.starGetRewardMultiplier ?? 1f;
         if (isDoubleReward && multiplier > 1f)
         {
             foreach (var price in reward)

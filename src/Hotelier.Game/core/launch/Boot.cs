@@ -31,6 +31,8 @@ public sealed class Boot : Component
 
     public DebugCheatsHelper? debug;
 
+    private readonly List<string> registered = [];
+
     protected override void Awake() => Object.Runtime.Run(Launch);
 
     private async Task Launch()
@@ -41,6 +43,7 @@ public sealed class Boot : Component
         }
         catch (OperationCanceledException)
         {
+            // The game is closing under the launch; there is nobody left to tell.
         }
         catch (Exception ex)
         {
@@ -75,6 +78,7 @@ public sealed class Boot : Component
         Register(new QuestsService(gameData, gameData.QuestsData, hotels));
         var tutorial = Register(new TutorialService(gameData, hotels));
         Register(new SpecialHotelsService(gameData, hotels, timeService, tutorial));
+        Log.Info("Launch: registered " + string.Join(", ", registered));
 
         await hotels.Initialize(gameData, sceneManager, timeService);
         Velnor.trackAplicationLoaded();
@@ -96,10 +100,10 @@ public sealed class Boot : Component
         }
     }
 
-    private static T Register<T>(T service) where T : class
+    private T Register<T>(T service) where T : class
     {
         ServiceLocator<T>.Register(service);
-        Log.Debug("Launch: registered " + typeof(T).Name);
+        registered.Add(typeof(T).Name);
         return service;
     }
 }

@@ -1,10 +1,16 @@
+using System.Numerics;
+using Hotelier.Engine;
 using Hotelier.Engine.Loop;
 using Hotelier.Engine.Objects;
+using Hotelier.Engine.Physics;
+using Hotelier.Engine.Rendering;
 using Hotelier.Engine.Scenes;
 using Hotelier.Game.Characters.Player;
+using Hotelier.Game.Data;
 using Hotelier.Game.Services.Sdk;
 using Hotelier.Game.Ui.Root;
 using Hotelier.Game.World.Hotels;
+using Hotelier.Game.World.Zones;
 
 namespace Hotelier.Game.Core.Launch;
 
@@ -32,7 +38,29 @@ public static class GameBoot
             runtime.Assets.RegisterTemplate(Hotel.PlayerAddress, parent =>
             {
                 var player = new SceneObject(runtime, Hotel.PlayerAddress, parent);
-                player.AddComponent<PlayerCharacter>();
+                var controller = player.AddComponent<CharacterController>(c =>
+                {
+                    c.Radius = 0.35f;
+                    c.Height = 1.7f;
+                    c.Center = new Vector3(0f, 0.85f, 0f);
+                });
+                var movement = player.AddComponent<PlayerMovement>(m => m.controller = controller);
+                var collector = player.AddComponent<MoneyCollector>();
+                player.AddComponent<InteractionWithZone>();
+                player.AddComponent<ShapeRenderer>(r =>
+                {
+                    r.Shape = PrimitiveShape.Capsule;
+                    r.Size = new Vector3(0.6f, 1.7f, 0.6f);
+                    r.Offset = new Vector3(0f, 0.85f, 0f);
+                    r.Color = Color.FromHex("#E8553E");
+                });
+                var skin = player.AddComponent<PlayerSkin>(k => k.type = PlayerSkinType.PlayerSkinDefault);
+                player.AddComponent<PlayerCharacter>(p =>
+                {
+                    p.playerSkin = skin;
+                    p.movement = movement;
+                    p.moneyCollector = collector;
+                });
                 return player;
             });
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Loop;
@@ -39,24 +40,23 @@ public sealed class HotelsController : Component
 
     public const string TransitionScene = "TransitionScene";
     public const string MapScene = "GlobalMap";
-    public const string SavedTimeKey = "LastTimeGameSavedNew";
-    public const string LegacySavedTimeKey = "LastTimeGameSaved";
+    public const string GameSavedTimeKey = "LastTimeGameSavedNew";
+    public const string GameSavedTimeDepricatedKey = "LastTimeGameSaved";
+    public const string HotelToResetKey = "HotelToReset";
 
     public float autoSaveTime = 3f;
 
     /// <summary>The session of the open hotel, or none.</summary>
     public GameSession? activeSession;
 
-    private GameData gameData = null!;
+    private GameData? gameData;
     private CustomSceneManager sceneManager = null!;
     private Transform soundsRoot = null!;
     private Analytics? analytics;
     private SoundService? soundService;
     private GameStateService? gameState;
-    private PrefsInt? hotelToReset;
     private PrefsBool? wasNewHotelVisited;
     private float autoSaveIn;
-    private bool isAutoSaving;
 
     public event Action<GameSession>? OnHotelClosed;
     public event Action<GameSession>? OnHotelLoaded;
@@ -69,11 +69,31 @@ public sealed class HotelsController : Component
         set => Stage.Of(Runtime.Current).Value = value;
     }
 
-    /// <summary>When the game was last saved; the smallest date when it never was. Offline income reads it before the loader exists.</summary>
+    /// <summary>The last autosave; a missing or unreadable value reads as the smallest date. Offline income reads it before any loader exists.</summary>
     public static DateTime GameSavedTime
     {
-        get => long.TryParse(Preferences.GetString(SavedTimeKey, ""), out var ticks) ? TimeHelper.TicksToDate(ticks) : DateTime.MinValue;
-        set => Preferences.SetString(SavedTimeKey, JsonSerializer.Serialize(TimeHelper.DateToTicks(value)));
+        get
+        {
+            var text = Preferences.GetString(GameSavedTimeKey, "");
+            if (text.Length == 0)
+                return DateTime.MinValue;
+            if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks))
+                return TimeHelper.TicksToDate(ticks);
+            Log.Warning($"The last-save time '{text}' is not a tick count; read as never saved.");
+            return DateTime.MinValue;
+        }
+        set => Preferences.SetString(GameSavedTimeKey, TimeHelper.DateToTicks(value).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Whether either last-save key holds text: false on a first start.</summary>
+    public static bool HasGameSavedTime =>
+        Preferences.GetString(GameSavedTimeKey, "").Length > 0 || Preferences.GetString(GameSavedTimeDepricatedKey, "").Length > 0;
+
+    /// <summary>A hotel whose scene objects drop their saved state when it next opens; None when there is none.</summary>
+    public static HotelId HotelToReset
+    {
+        get => (HotelId)Preferences.GetInt(HotelToResetKey, 0);
+        set => Preferences.SetInt(HotelToResetKey, (int)value);
     }
 
     /// <summary>The old form of the last-save time, a JSON date; the smallest date when missing or unreadable.</summary>
@@ -81,7 +101,7 @@ public sealed class HotelsController : Component
     {
         get
         {
-            var text = Preferences.GetString(LegacySavedTimeKey, "");
+            var text = Preferences.GetString(GameSavedTimeDepricatedKey, "");
             try
             {
                 return text.Length == 0 ? DateTime.MinValue : JsonSerializer.Deserialize<DateTime>(text);
@@ -91,18 +111,12 @@ public sealed class HotelsController : Component
                 return DateTime.MinValue;
             }
         }
-        set => Preferences.SetString(LegacySavedTimeKey, JsonSerializer.Serialize(value));
+        set => Preferences.SetString(GameSavedTimeDepricatedKey, JsonSerializer.Serialize(value));
     }
 
     public bool IsHotelLoaded => activeSession is not null;
 
     public MapLocation? MapLocation { get; private set; }
-
-    public HotelId HotelToReset
-    {
-        get => (HotelId)(hotelToReset ??= new PrefsInt("HotelToReset", 0)).Value;
-        set => (hotelToReset ??= new PrefsInt("HotelToReset", 0)).Value = (int)value;
-    }
 
     public bool WasNewHotelVisited
     {
@@ -116,10 +130,10 @@ public sealed class HotelsController : Component
     /// </summary>
     public static void MigrateSavedTime()
     {
-        if (!Preferences.HasKey(LegacySavedTimeKey))
+        if (!Preferences.HasKey(GameSavedTimeDepricatedKey))
             return;
         GameSavedTime = GameSavedTimeDepricated;
-        Preferences.DeleteKey(LegacySavedTimeKey);
+        Preferences.DeleteKey(GameSavedTimeDepricatedKey);
     }
 
     public async Task Initialize(GameData data, CustomSceneManager sceneManager, TimeService timeService)
@@ -136,16 +150,15 @@ public sealed class HotelsController : Component
         gameState = new GameStateService();
         ServiceLocator<GameStateService>.Register(gameState);
         soundsRoot = new SceneObject(Object.Runtime, "SoundsRoot", Transform).Transform;
-        soundService = new SoundService(timeService, gameData.SoundData, soundsRoot);
+        soundService = new SoundService(timeService, data.SoundData, soundsRoot);
         ServiceLocator<SoundService>.Register(soundService);
         autoSaveIn = autoSaveTime;
-        isAutoSaving = true;
         analytics = Object.AddComponent<Analytics>();
         ServiceLocator<Analytics>.Register(analytics);
         sceneManager.OnSceneLoaded += SceneManager_OnSceneLoaded;
         sceneManager.OnSceneUnloaded += SceneManager_OnSceneUnloaded;
 
-        await LoadHotel(gameData.CurrentHotelId.Value);
+        await LoadHotel(data.CurrentHotelId.Value);
 
         if (Velnor.gameConfig.isGoalPointerEnabled == 1)
             activeSession?.Hotel.ForceShowUpgrades();
@@ -187,7 +200,8 @@ public sealed class HotelsController : Component
         if (activeSession is not { } session)
             return;
         OnHotelClosed?.Invoke(session);
-        gameData.SaveHotelLeftTime(gameData.currentHotel.Id, true);
+        // A controller that was never initialised (an interface test) has no game data to save.
+        gameData?.SaveHotelLeftTime(gameData.CurrentHotel.Id, true);
         session.Deinitialize();
         analytics?.Deinitialize();
         Ads.Deinitialize();
@@ -199,7 +213,7 @@ public sealed class HotelsController : Component
 
     public void SetHotelSound(HotelId id)
     {
-        if (soundService is null)
+        if (soundService is null || gameData is null)
             return;
         var music = gameData.SoundData.GetMusicByHotel(id);
         if (music != soundService.GetActiveMusicType())
@@ -209,13 +223,13 @@ public sealed class HotelsController : Component
     /// <summary>Writes the saved game when it changed, and the time of this save.</summary>
     public void AutoSave()
     {
-        gameData.Save();
+        gameData?.Save();
         GameSavedTime = Object.Runtime.Clock.UtcNow;
     }
 
     protected override void Update()
     {
-        if (!isAutoSaving)
+        if (gameData is null)
             return;
         autoSaveIn -= Time.DeltaTime;
         if (autoSaveIn > 0f)
@@ -227,13 +241,13 @@ public sealed class HotelsController : Component
     // The window closing or the app going to the background would otherwise lose up to one autosave period.
     protected override void OnApplicationQuit()
     {
-        if (isAutoSaving)
+        if (gameData is not null)
             AutoSave();
     }
 
     protected override void OnApplicationPause(bool pause)
     {
-        if (pause && isAutoSaving)
+        if (pause && gameData is not null)
             AutoSave();
     }
 
@@ -247,11 +261,13 @@ public sealed class HotelsController : Component
 
     private async Task LoadStep(string hotel, HotelId id)
     {
+        var gameData = this.gameData!;
         var found = activeSession is null ? Object.Runtime.FindObjectOfType<GameSession>() : null;
-        if (found is not null)
+        // A hotel scene already open (started from the editor's scene) is taken as it is.
+        if (found?.Object.Scene is { } open && HotelId.None.FromString(open.Name) is var named && named != HotelId.None)
         {
-            hotel = found.Object.Scene?.Name ?? hotel;
-            id = HotelId.None.FromString(hotel) is var named && named != HotelId.None ? named : id;
+            hotel = open.Name;
+            id = named;
         }
         gameData.FillHotelIncome(id);
         gameData.SwitchCurrentHotel(hotel);

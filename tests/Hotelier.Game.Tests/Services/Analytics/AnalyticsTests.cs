@@ -64,7 +64,7 @@ public sealed class AnalyticsTests : IDisposable
         using (var empty = JsonDocument.Parse(fresh.GetContext()))
             Assert.Equal(0, empty.RootElement.GetProperty("star_level").GetInt32());
 
-        gameData.SetHotelProgress(HotelId.Hotel_1, 10, 3, 0);
+        SetHotelProgress(10, 3, 0);
         using var context = JsonDocument.Parse(analytics.GetContext());
         Assert.Equal(["star_level", "stars", "stars_total", "transport", "hotelName", "upgrade_n"],
             context.RootElement.EnumerateObject().Select(p => p.Name));
@@ -129,7 +129,7 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Empty(Events("hotel_started"));
 
         session.Events.Emit(new UpHotelPrestige(HotelId.Hotel_1));
-        gameData.SetHotelProgress(HotelId.Hotel_1, 10, 0, 1);
+        SetHotelProgress(10, 0, 1);
         Open();
 
         Assert.Equal("Hotel_1_2", Assert.Single(Events("hotel_started")).GetProperty("param3").GetString());
@@ -138,7 +138,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void Stars_offers_wishes_and_hotel_levels_become_their_events()
     {
-        gameData.SetHotelProgress(HotelId.Hotel_1, 2, 0, 0);
+        SetHotelProgress(2, 0, 0);
         session.Events.Emit(new StarsAddEvent(default, 3, 7, false, "toilet"));
         session.Events.Emit(new Hotelier.Game.Services.Analytics.AnalyticsRewardOfferEvent("ad_rewarded_vip_customer",
             Hotelier.Game.Services.Analytics.AnalyticsRewardOfferEvent.RewardOfferState.OfferClick, 150.4f));
@@ -161,13 +161,25 @@ public sealed class AnalyticsTests : IDisposable
         host?.Step();
         var progress = gameData is null ? (0, 0) : (gameData.GetHotelLevel(HotelId.Hotel_1, false), gameData.GetHotelPrestige(HotelId.Hotel_1));
         host = new HeadlessHost(new HostOptions { DataDir = data.Path });
-        gameData = new GameData(new Wallet([]));
-        gameData.SetHotelProgress(HotelId.Hotel_1, 10, progress.Item1, progress.Item2);
+        gameData = host.Runtime.Assets.LoadNow<GameData>(GameData.Address);
+        gameData.downloadRemoteSettings = false;
+        gameData.Initialize();
+        SetHotelProgress(10, progress.Item1, progress.Item2);
         session = new SceneObject("Hotel_1").AddComponent<GameSession>(s => s.GameData = gameData);
         analytics = new SceneObject("Analytics").AddComponent<GameAnalytics>();
         analytics.Initialize(session, gameData);
         if (sessionStarted)
             analytics.SessionInitialized();
+    }
+
+    /// <summary>The first hotel at a level and prestige, on a table of that many levels.</summary>
+    private void SetHotelProgress(int levelCount, int upgradeLevel, int prestigeLevel)
+    {
+        var record = gameData.SavedGameData.HotelData.Single(r => r.Id == HotelId.Hotel_1);
+        record.UpgradeLevel = upgradeLevel;
+        record.PrestigeLevel = prestigeLevel;
+        gameData.remoteData.Single(t => t.Id == HotelId.Hotel_1).hotelStarsInfo =
+            Enumerable.Range(1, levelCount).Select(i => new HotelLevelInfo { starsCount = i * 10 }).ToList();
     }
 
     private List<JsonElement> Reports(string call) =>
