@@ -5,11 +5,14 @@ using Hotelier.Engine.Objects;
 using Hotelier.Engine.Physics;
 using Hotelier.Engine.Rendering;
 using Hotelier.Engine.Scenes;
+using Hotelier.Game.Characters;
 using Hotelier.Game.Characters.Player;
 using Hotelier.Game.Data;
 using Hotelier.Game.Services.Sdk;
 using Hotelier.Game.Ui.Root;
 using Hotelier.Game.World.Hotels;
+using Hotelier.Game.World.Popups;
+using Hotelier.Game.World.Reception;
 using Hotelier.Game.World.Zones;
 
 namespace Hotelier.Game.Core.Launch;
@@ -31,6 +34,9 @@ public static class GameBoot
     public static void Register(Runtime runtime)
     {
         UiTemplates.Register(runtime);
+        WorldPopups.Register(runtime);
+        CustomerTemplates.Register(runtime);
+        CustomerIndicatorTemplate.Register(runtime);
         SceneFileLoader.RegisterScene(runtime, Boot.SceneName, HotelSceneBuilder.LayoutAddress(Boot.SceneName));
         HotelSceneBuilder.Register(runtime);
         // Until the player's own template is there, the hotel places a bare character.

@@ -78,6 +78,7 @@ public partial class CleaningZone : ActivateZone, ITriggerListener
         session = ServiceLocator<GameSession>.Get();
         vfx = ServiceLocator<VfxService>.Get();
         Apartment = GetComponentInParent<Apartment>();
+        linkedObject ??= GetComponentInParent<Furniture>();
     }
 
     public void SetDirty()

@@ -33,6 +33,7 @@ public class Hallway : Room
     {
         var data = session.GameData;
         var camera = session.Hotel?.WorldCamera;
+        roomUpgrader ??= GetComponent<RoomUpgrader>();
         roomUpgrader?.Initialize(new RoomUpgrader.RoomUpgradeData
         {
             target = this,

@@ -40,6 +40,8 @@ public class Room : BaseObject
     /// <summary>Replays the saved level and variants through the upgrader, then sets up the furniture.</summary>
     public virtual void Initialize(RoomUnlockInfo? roomInfo, List<Cost> costs, Camera? worldCamera)
     {
+        // A room of a wing not yet bought is switched off and has not woken.
+        roomUpgrader ??= GetComponent<RoomUpgrader>();
         roomUpgrader?.Initialize(new RoomUpgrader.RoomUpgradeData
         {
             target = this,

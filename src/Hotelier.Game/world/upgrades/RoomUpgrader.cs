@@ -4,6 +4,7 @@ using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Prefs;
 using Hotelier.Engine.Rendering;
+using Hotelier.Engine.Tasks;
 using Hotelier.Engine.Tweens;
 using Hotelier.Game.Core.Conditions;
 using Hotelier.Game.Core.Storage.Prefs;
@@ -29,6 +30,9 @@ public partial class RoomUpgrader : BaseUpgrader
 
     /// <summary>Seconds after the choice before the view goes back to the player.</summary>
     public const float CameraReturnDelay = 0.3f;
+
+    /// <summary>How far the player must go from the zone before it takes money again after a choice was declined.</summary>
+    public const float ZoneLeaveDistance = 1.6f;
 
     public List<UnlockRootsByLevel> itemsToUnlockByLevel = [];
     public List<SceneObject> showObjectsOnUnlock = [];
@@ -70,6 +74,7 @@ public partial class RoomUpgrader : BaseUpgrader
 
     public override void Initialize(BaseUpgradeData data)
     {
+        GatherVariants();
         roomData = data as RoomUpgradeData ?? new RoomUpgradeData { target = data.target, level = data.level, costs = data.costs };
         HideAllVariants();
         SetAll(showObjectsOnUnlock, false);
@@ -83,6 +88,28 @@ public partial class RoomUpgrader : BaseUpgrader
         base.Initialize(roomData);
         if (currentLevel > 0)
             SwapUnlockLists();
+    }
+
+    /// <summary>Levels written as variant components become the level list.</summary>
+    protected override void Awake() => GatherVariants();
+
+    private void GatherVariants()
+    {
+        if (itemsToUnlockByLevel.Count > 0)
+            return;
+        foreach (var group in Object.GetComponents<RoomUpgradeVariant>().GroupBy(v => v.level).OrderBy(g => g.Key))
+        {
+            itemsToUnlockByLevel.Add(new UnlockRootsByLevel
+            {
+                level = group.Key,
+                upgradeItems = group.OrderBy(v => v.option).Select(v => new UpgradeItemInfo
+                {
+                    objectsToEnable = v.objectsToEnable,
+                    isRw = v.isRw,
+                    renderersToChange = v.renderer is null ? [] : [new RendererMaterialSwitchInfo { renderer = v.renderer, newMaterials = [v.color] }],
+                }).ToList(),
+            });
+        }
     }
 
     public override void Upgrade(bool isImmediate, bool force)
@@ -272,6 +299,26 @@ public partial class RoomUpgrader : BaseUpgrader
         if (roomData is not null)
             RefundPending(roomData);
         UpdateUnlockZone();
+        // Still standing in it, the player would pay the stage again at once.
+        ChangeActiveZoneScaleState(false, true);
+        ShowZoneOnceLeft().Forget();
+    }
+
+    private async Task ShowZoneOnceLeft()
+    {
+        var player = session?.Hotel?.playerCharacter;
+        try
+        {
+            await Frames.WaitUntil(() => player is null || player.IsDestroyed || activateZone is null || activateZone.IsDestroyed
+                || Vector2.Distance(new Vector2(player.Transform.Position.X, player.Transform.Position.Z),
+                    new Vector2(activateZone.Transform.Position.X, activateZone.Transform.Position.Z)) > ZoneLeaveDistance, DestroyCancellationToken);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        if (!isChoosing)
+            ChangeActiveZoneScaleState(true, false);
     }
 
     private void ShowUpgradeCamera(bool isShown)
