@@ -13,7 +13,7 @@ public sealed class CheckInTests
     {
         using var folder = new TempFolder();
         var game = new GuestGame(folder);
-        game.Room(SecondRoom).ForceUnlock();
+        game.Act(game.Room(SecondRoom).ForceUnlock);
         var heard = game.Record();
         game.StandAt(game.Desk);
 
@@ -54,7 +54,7 @@ public sealed class CheckInTests
         game.StandAt(game.Desk);
         Assert.True(game.RunUntil(() => room.CurrentState == Apartment.ApartmentState.Reserved, 5f));
 
-        SceneObject.Destroy(first.Object);
+        game.Act(() => SceneObject.Destroy(first.Object));
         game.StepSeconds(0.5f);
         Assert.NotEqual(Apartment.ApartmentState.Busy, room.CurrentState);
 

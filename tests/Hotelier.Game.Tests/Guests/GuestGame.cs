@@ -67,6 +67,17 @@ internal sealed class GuestGame
 
     public List<CleaningZone> Zones(string id) => Room(id).GetCleaningZones();
 
+    /// <summary>Does something in the game's own loop, as a component would, so what it starts runs on the game's frames.</summary>
+    public void Act(Action action)
+    {
+        Runtime.Run(() =>
+        {
+            action();
+            return Task.CompletedTask;
+        });
+        Step();
+    }
+
     public void StandAt(Vector3 position)
     {
         Runtime.MakeCurrent();

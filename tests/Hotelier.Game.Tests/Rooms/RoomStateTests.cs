@@ -13,9 +13,9 @@ public sealed class RoomStateTests
     {
         using var folder = new TempFolder();
         var first = new GuestGame(folder);
-        first.Room(SecondRoom).ForceUnlock();
-        first.Room(FirstRoom).SetDitry();
-        first.Room(SecondRoom).SetBusy();
+        first.Act(first.Room(SecondRoom).ForceUnlock);
+        first.Act(first.Room(FirstRoom).SetDitry);
+        first.Act(first.Room(SecondRoom).SetBusy);
         // One autosave, so the bought room is in the saved game.
         first.StepSeconds(4f);
         first.Run.Stop();
