@@ -51,7 +51,21 @@ public static class GameBoot
                     c.Center = new Vector3(0f, 0.85f, 0f);
                 });
                 var movement = player.AddComponent<PlayerMovement>(m => m.controller = controller);
-                var collector = player.AddComponent<MoneyCollector>();
+                // Money is picked up by a trigger around the body, on an object of its own that zones do not see.
+                var hands = new SceneObject(runtime, "Collector", player.Transform);
+                hands.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+                var reach = hands.AddComponent<BoxCollider>(b =>
+                {
+                    b.IsTrigger = true;
+                    b.Size = new Vector3(1f, 2f, 1f);
+                });
+                // Kinematic, so the trigger meets piles and bills alike.
+                hands.AddComponent<Rigidbody>(r =>
+                {
+                    r.IsKinematic = true;
+                    r.UseGravity = false;
+                });
+                var collector = hands.AddComponent<MoneyCollector>(c => c.trigger = reach);
                 player.AddComponent<InteractionWithZone>();
                 player.AddComponent<ShapeRenderer>(r =>
                 {
