@@ -1,0 +1,101 @@
+using System.Numerics;
+using Hotelier.Engine.Objects;
+using Hotelier.Game.Characters;
+using Hotelier.Game.Characters.Animators;
+using Hotelier.Game.Characters.Player;
+using Hotelier.Game.Characters.Rides;
+using Hotelier.Game.Data;
+using Hotelier.Game.Tests.World;
+
+namespace Hotelier.Game.Tests.Player;
+
+public sealed class PlayerCharacterTests
+{
+    private static readonly Vector2 Centre = new(270f, 480f);
+
+    private static void ChooseSkin(HotelScene scene, PlayerSkinType skin)
+    {
+        scene.Session.GameData.savedGameData.playerSkin = skin;
+        scene.Session.Events.Emit(new PlayerSettingsUpdatedEvent(TransportController.TransportType.None, skin));
+    }
+
+    [Fact]
+    public void The_saved_skin_is_put_on_and_the_old_one_goes_with_the_pose_kept()
+    {
+        var scene = new HotelScene();
+        var first = scene.Player.PlayerSkin!;
+        Assert.Equal(PlayerSkinType.PlayerSkinDefault, first.PlayerSkinType);
+        scene.Player.carryHandler!.holder!.SetCount(3);
+        scene.Host.Step(2);
+
+        ChooseSkin(scene, PlayerSkinType.PlayerSkinDefault);
+        Assert.Same(first, scene.Player.PlayerSkin);
+
+        ChooseSkin(scene, PlayerSkinType.PlayerSkinGold);
+        scene.Host.Step(2);
+        var gold = scene.Player.PlayerSkin!;
+        Assert.Equal(PlayerSkinType.PlayerSkinGold, gold.PlayerSkinType);
+        Assert.True(first.IsDestroyed);
+        Assert.Equal(PlayerSkinType.None, scene.Player.NextType);
+        Assert.True(gold.Animator!.Animator!.GetBool("HasBoxes"));
+        Assert.Same(gold.Transform.Parent, scene.Player.Transform);
+
+        scene.Walk(new Vector2(0f, -150f), frames: 20);
+        Assert.True(gold.Animator.Animator.GetFloat("Speed") > 1f);
+    }
+
+    [Fact]
+    public void A_new_skin_while_riding_sits_on_the_same_ride()
+    {
+        var scene = new HotelScene();
+        var ride = new SceneObject("Monocycle").AddComponent<CharacterTransport>(t =>
+        {
+            t.type = TransportController.TransportType.Monocycle;
+            t.speedScaler = 1.5f;
+        });
+        scene.Player.SetTransport(ride);
+        var oldModel = scene.Player.PlayerSkin!.Skin;
+        Assert.Same(ride.Transform, oldModel.Parent);
+
+        ChooseSkin(scene, PlayerSkinType.PlayerSkinGold);
+        scene.Host.Step(2);
+
+        Assert.Same(ride.Transform, scene.Player.PlayerSkin!.Skin.Parent);
+        Assert.True(oldModel.Object.IsDestroyed);
+        Assert.Single(ride.Transform.Children);
+
+        scene.Host.Touches.Down(Centre).Move(Centre + new Vector2(0f, -100f)).Hold(150);
+        scene.Host.Step(62);
+        var from = scene.Player.Transform.Position;
+        scene.Host.Step(60);
+        Assert.Equal(7.5f, Vector3.Distance(from, scene.Player.Transform.Position), 1);
+    }
+
+    [Fact]
+    public void The_pile_changes_hands_only_while_the_player_stands_and_the_pose_follows_the_count()
+    {
+        var scene = new HotelScene();
+        var holder = scene.Player.carryHandler!.holder!;
+        var pose = scene.Player.PlayerSkin!.Skin.Object.GetComponent<PrimitiveCharacterPose>()!;
+        scene.Host.Step(2);
+        Assert.True(holder.IsStopped());
+
+        scene.Host.Touches.Down(Centre).Move(Centre + new Vector2(80f, 0f)).Hold(30);
+        scene.Host.Step(20);
+        Assert.False(holder.IsStopped());
+        Assert.True(MathF.Abs(pose.ArmPitch) < 40f);
+
+        holder.SetCount(2);
+        scene.Host.Step();
+        Assert.Equal(-75f, pose.ArmPitch, 1);
+        scene.Host.Touches.Up(Centre);
+        scene.Host.Step(60);
+        Assert.True(holder.IsStopped());
+        Assert.Equal(-75f, pose.ArmPitch, 1);
+
+        holder.SetCount(0);
+        scene.Host.Step();
+        Assert.Equal(0f, pose.ArmPitch, 1);
+        Assert.False(scene.Player.PlayerSkin.Animator!.Animator!.GetBool("HasBoxes"));
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Hotelier.Engine.Haptics;
+using Hotelier.Game.Core.Conditions;
+using Hotelier.Game.Core.Events;
+using Hotelier.Game.Data;
+using Hotelier.Game.World.Upgrades;
+
+namespace Hotelier.Game.Tests.World;
+
+public sealed class UpgraderTests
+{
+    private static readonly Vector3 FarZone = new(0f, 0f, -25f);
+
+
+    [Fact]
+    public void A_saved_purchase_is_replayed_silently_and_asks_for_no_advert()
+    {
+        var scene = new HotelScene(money: 1000, balance: new RemoteData
+        {
+            upgradeEventsRewardInfo = [new HotelUpgradeEventInfo { upgradeType = UpgradeEventType.Zone, level = 1, starsReward = 3 }],
+        });
+        scene.Session.GameData.UnlockItem("Lobby.Plant");
+        var purchase = scene.AddPurchase("Lobby.Plant", new Vector3(3f, 0f, 0f), 500);
+        purchase.upgrader!.upgradeEventType = UpgradeEventType.Zone;
+        var plant = purchase.Transform.Find("Plant")!.Object;
+        Assert.False(plant.ActiveSelf);
+        var heard = scene.RecordEvents();
+
+        scene.FinishSetUp();
+        scene.Host.Step(2);
+
+        Assert.True(plant.ActiveSelf);
+        Assert.True(purchase.upgrader.IsUnlocked);
+        var upgrade = Assert.Single(heard.OfType<ItemUpgradeEvent>());
+        Assert.True(upgrade.force);
+        Assert.False(upgrade.analyticsParams.canShowInter);
+        Assert.DoesNotContain(heard, e => e is SimpleShowEvent or ShowUpgradeUnlockEvent);
+        Assert.DoesNotContain(HapticType.MediumImpact, scene.Haptics.Pulses);
+        Assert.Null(purchase.upgrader.activateZone);
+        Assert.Equal(1000, scene.Money);
+    }
+
+    [Fact]
+    public void A_bought_object_appears_and_is_saved_as_unlocked()
+    {
+        var scene = new HotelScene(money: 800);
+        var purchase = scene.AddPurchase("Lobby.Plant", new Vector3(3f, 0f, 0f), 500);
+        var heard = scene.RecordEvents();
+        scene.FinishSetUp();
+        Assert.True(purchase.upgrader!.CanUpgrade);
+
+        scene.PlacePlayer(new Vector3(3f, 0f, 0f));
+        Assert.True(scene.Host.RunUntil(() => purchase.upgrader.IsUnlocked, 200));
+
+        Assert.True(purchase.Transform.Find("Plant")!.Object.ActiveSelf);
+        Assert.Equal(300, scene.Money);
+        Assert.True(scene.Session.GameData.IsUnlockedItem("Lobby.Plant"));
+        var upgrade = Assert.Single(heard.OfType<ItemUpgradeEvent>());
+        Assert.False(upgrade.force);
+        Assert.True(upgrade.analyticsParams.canShowInter);
+        Assert.Contains(HapticType.MediumImpact, scene.Haptics.Pulses);
+    }
+
+    [Fact]
+    public void A_limiter_holds_the_zone_back_until_the_hotel_level_and_the_presentation_then_shows_it()
+    {
+        var scene = new HotelScene(money: 800);
+        scene.Session.GameData.SetHotelProgress(HotelId.Hotel_1, 10, 0, 0);
+        var purchase = scene.AddPurchase("Lobby.Fountain", FarZone, 500);
+        purchase.Object.AddComponent<UpgradeLimiter>(l =>
+            l.levels.Add(new UpgradeLimiter.ConditionForLevel { level = 0, condition = new HotelLevelReachedCondition { level = 1 } }));
+        var heard = scene.RecordEvents();
+        var busy = new List<bool>();
+        scene.Presentation.OnBusyStateChanged += busy.Add;
+        scene.FinishSetUp();
+
+        var zone = purchase.upgrader!.activateZone!;
+        Assert.Equal(Vector3.Zero, zone.Transform.LocalScale);
+        Assert.False(purchase.upgrader.CanUpgrade);
+        scene.PlacePlayer(FarZone);
+        scene.Host.StepSeconds(1f);
+        Assert.Equal(800, scene.Money);
+        scene.PlacePlayer(Vector3.Zero);
+
+        scene.Session.GameData.UpdateHotelLevel(HotelId.Hotel_1, 1);
+        scene.Session.Events.Emit(new UpgradeHotelEvent("Hotel_1", 1));
+        Assert.Equal(0.5f, heard.OfType<ShowUpgradeUnlockEvent>().Single().delay);
+        Assert.True(purchase.upgrader.CanUpgrade);
+        Assert.Equal([true], busy);
+
+        scene.Host.StepSeconds(0.6f);
+        Assert.True(scene.UpgradeCamera.Enabled);
+        Assert.True(scene.Input.AreTouchesBlocked);
+        Assert.Same(zone.Transform, scene.UpgradeCamera.Follow);
+        scene.Host.StepSeconds(1.2f);
+        Assert.Equal(Vector3.One, zone.Transform.LocalScale);
+        Assert.Contains(heard, e => e is ItemUpgradeUnlockedEvent u && u.upgrader == purchase.upgrader);
+        scene.Host.StepSeconds(0.5f);
+        Assert.False(scene.UpgradeCamera.Enabled);
+        Assert.False(scene.Input.AreTouchesBlocked);
+        Assert.Equal([true, false], busy);
+
+        scene.PlacePlayer(FarZone);
+        Assert.True(scene.Host.RunUntil(() => purchase.upgrader.IsUnlocked, 200));
+    }
+}
