@@ -15,6 +15,9 @@ public sealed record AppOptions
     public int Height { get; init; } = 960;
     public int Seed { get; init; } = 12345;
 
+    /// <summary>The frame a screenshot shows when neither --screenshot-at nor --frames says.</summary>
+    public const int DefaultScreenshotFrame = 60;
+
     public const string Usage = """
         Hotelier - build a hotel chain, one room at a time.
 
@@ -22,8 +25,8 @@ public sealed record AppOptions
           --headless            run without a window (fixed 1/60 s steps, as fast as possible)
           --frames N            stop after N frames
           --data-dir DIR        folder for saves and logs (default: $XDG_DATA_HOME/hotelier)
-          --screenshot FILE     save a PNG of the last frame (window only)
-          --screenshot-at N     take the screenshot at frame N instead of the last one
+          --screenshot FILE     save a PNG of the last frame, then quit (window only)
+          --screenshot-at N     take the screenshot at frame N instead of the last one (default 60)
           --width W, --height H window size in pixels (default 540x960)
           --seed N              random seed of the headless simulation
           --help                show this text
@@ -97,6 +100,10 @@ public sealed record AppOptions
                     return options;
             }
         }
+        if (options is { Headless: true, Screenshot: not null })
+            error = "--screenshot needs the window; leave out --headless";
+        else if (options is { Screenshot: not null, ScreenshotAt: { } shotAt, Frames: { } last } && shotAt > last)
+            error = $"--screenshot-at {shotAt} comes after the last frame ({last})";
         return options;
     }
 }

@@ -1,117 +1,278 @@
+using System.Diagnostics;
+using System.Text.Json.Serialization;
+using Hotelier.Engine.Assets;
 using Hotelier.Engine.Logging;
+using Hotelier.Engine.Loop;
+using Hotelier.Engine.Objects;
 using Hotelier.Game.Core.Storage.Prefs;
-using Hotelier.Game.World.Upgrades;
+using Hotelier.Game.Services.Sdk;
+using Hotelier.Game.Services.Sound;
+using Hotelier.Game.World.Hotels;
 
 namespace Hotelier.Game.Data;
 
 /// <summary>
-/// Minimal for now: the wallet, the current hotel, the level questions that conditions
-/// ask, and the saved record with the few of its operations that zones and upgraders use.
-/// The economy issue turns it into the data asset with start-up and saving behind it.
+/// The game-wide data asset: the designers' settings, the sheets it refers to, and at run
+/// time the saved game, the wallet and the income calculator. One lives for the whole run.
 /// </summary>
-public sealed class GameData
+public sealed partial class GameData
 {
+    /// <summary>The address the start-up loads it by.</summary>
+    public const string Address = "GameData";
     public const string SavedGameKey = "savedGame";
+    public const string CurrentHotelKey = "currentHotelId";
 
-    private readonly Dictionary<HotelId, (int LevelCount, int UpgradeLevel, int PrestigeLevel)> hotels = [];
-    private readonly PrefsJson<SavedGameData> saved;
-
-    public GameData(Wallet wallet)
-    {
-        Wallet = wallet;
-        CurrentHotelId = new PrefsString("currentHotelId", "Hotel_1");
-        saved = new PrefsJson<SavedGameData>(SavedGameKey, SavedGameData.DefaultSettings());
-        saved.Value.CheckOnNewHotels();
-    }
-
-    public Wallet Wallet { get; }
-
-    public PrefsString CurrentHotelId { get; }
-
-    /// <summary>Seconds an unlock zone's stage would take at its starting rate.</summary>
+    public List<Price> initializAmountOfMoney = new();
     public int timeToWithdrawMoney = 1;
 
-    /// <summary>Kinds of upgrade the goal hints prefer, most wanted first.</summary>
+    /// <summary>Whether the remote balance applies at start; the shipped content keeps it on.</summary>
+    public bool downloadRemoteSettings = true;
+    public List<CurrencyIcons> resultCurrencyIcons = new();
+    public List<CurrencyIcons> popupCurrencyIcons = new();
     public List<UpgradeEventType> goalsPriority = new();
 
-    public RoomUpgradeData roomUpgradeData = new();
+    /// <summary>The sheets, one per hotel; loaded from their own files at start when not set here.</summary>
+    [JsonIgnore]
+    public List<RemoteData> remoteData = new();
 
-    /// <summary>The open hotel's balance sheet; none leaves every star reward at -1 and every cost table empty.</summary>
-    public RemoteData? currentRemoteData;
+    [JsonIgnore]
+    public HotelsData? hotelsData;
 
+    [JsonIgnore]
+    public SoundData? soundData;
+
+    private PrefsJson<SavedGameData> savedGamePrefs = null!;
+
+    [JsonIgnore]
     public int TimeToWithdrawMoney => timeToWithdrawMoney;
 
-    public SavedGameData savedGameData => saved.Value;
+    [JsonIgnore]
+    public HotelsData HotelsData => hotelsData ??= new HotelsData();
 
-    public HotelData currentHotel
-    {
-        get
-        {
-            var id = HotelId.None.FromString(CurrentHotelId.Value);
-            return saved.Value.HotelData.First(record => record.Id == (id == HotelId.None ? HotelId.Hotel_1 : id));
-        }
-    }
+    [JsonIgnore]
+    public SoundData SoundData => soundData ??= new SoundData();
 
-    /// <summary>The record has changes that are not yet written.</summary>
+    /// <summary>The value name of the current hotel, kept in "currentHotelId".</summary>
+    [JsonIgnore]
+    public PrefsString CurrentHotelId { get; private set; } = null!;
+
+    [JsonIgnore]
+    public SavedGameData SavedGameData => savedGamePrefs.Value;
+
+    /// <summary>The record of the current hotel; always one of <see cref="SavedGameData"/>'s records.</summary>
+    [JsonIgnore]
+    public HotelData CurrentHotel { get; private set; } = null!;
+
+    /// <summary>The sheet of the current hotel, or null when it has none.</summary>
+    [JsonIgnore]
+    public RemoteData? CurrentRemoteData { get; private set; }
+
+    [JsonIgnore]
+    public Wallet Wallet { get; private set; } = null!;
+
+    [JsonIgnore]
+    public IncomeCalculator IncomeCalculator { get; } = new();
+
+    /// <summary>What the remote balance collected for the offer and quest data to apply; null until it ran.</summary>
+    [JsonIgnore]
+    public RemoteBalanceHandover? RemoteBalance { get; private set; }
+
+    /// <summary>The saved game has changes not yet written.</summary>
+    [JsonIgnore]
     public bool IsDirty { get; private set; }
+
+    private HotelId CurrentId => CurrentHotel.Id;
+
+    /// <summary>Reads the saved game and the current hotel, applies the remote balance, fills offline income and makes the wallet.</summary>
+    public void Initialize()
+    {
+        var runtime = Runtime.Current;
+        LoadSheets(runtime.Assets);
+        MoneyTemplates.Register(runtime);
+        CurrentHotelId = new PrefsString(CurrentHotelKey, HotelId.Hotel_1.ToString());
+        savedGamePrefs = new PrefsJson<SavedGameData>(SavedGameKey, SavedGameData.DefaultSettings());
+        SavedGameData.CheckOnNewHotels();
+        SavedGameData.MigrateLegacyLeaveTimes();
+        savedGamePrefs.Save();
+
+        var current = ParseHotel(CurrentHotelId.Value);
+        CurrentHotelId.Value = current.ToString();
+        CurrentHotel = Record(current)!;
+        if (SavedGameData.MigrateTransport(CurrentHotel))
+            savedGamePrefs.Save();
+        if (downloadRemoteSettings)
+            FillRemoteBalance();
+        CurrentRemoteData = Table(current);
+        IncomeCalculator.Initialize(HotelsData, SavedGameData, remoteData, GetPrestigeScaler);
+        FillHotelsIncome();
+        CheckStars();
+        Wallet = new Wallet(initializAmountOfMoney);
+        var saver = new SceneObject(runtime, "GameDataSaver");
+        saver.KeepAcrossScenes();
+        saver.AddComponent<GameDataSaver>(s => s.Data = this);
+    }
 
     public void Dirty() => IsDirty = true;
 
+    /// <summary>Writes the saved game when something changed since the last write.</summary>
     public void Save()
     {
         if (!IsDirty)
             return;
-        saved.Save();
+        savedGamePrefs.Save();
         IsDirty = false;
     }
 
-    public PlayerSkinType GetPlayerSkin() => saved.Value.playerSkin;
-
-    public bool IsUnlockedItem(string id) => currentHotel.unlockItems.Contains(id);
-
-    public void UnlockItem(string id)
+    /// <summary>Makes the named hotel current; a name that is no hotel falls back to the first one.</summary>
+    public void SwitchCurrentHotel(string hotel)
     {
-        if (!currentHotel.unlockItems.Contains(id))
-            currentHotel.unlockItems.Add(id);
+        var id = ParseHotel(hotel);
+        CurrentHotelId.Value = id.ToString();
+        CurrentHotel = Record(id)!;
+        CurrentRemoteData = Table(id);
     }
 
-    /// <summary>
-    /// The object's saved cost stages, paid down in place by its zone; made from the balance
-    /// sheet on first use, or empty (logged) when the sheet has no entry.
-    /// </summary>
-    public CostData GetRoomUnlockData(string id)
+    /// <summary>Turns the hotel's offline time into money stored on its objects; the callers save.</summary>
+    public void FillHotelIncome(HotelId id)
     {
-        var record = currentHotel;
-        var entry = record.unlockedData.FirstOrDefault(data => data.Id == id);
-        if (entry is not null)
-            return entry;
-        var table = currentRemoteData?.roomUnlockData.FirstOrDefault(data => data.Id == id);
-        if (table is null)
-            Log.Warning($"No cost stages for '{id}' in the balance of {record.Id}; it is free.");
-        entry = table is null ? new CostData { Id = id } : new CostData(table);
-        record.unlockedData.Add(entry);
-        return entry;
+        if (Record(id) is not { TimeHotelWasLeftTicks: > 0 } record)
+            return;
+        var hotel = id.ToString();
+        foreach (var (objectId, amount) in IncomeCalculator.CalculatePassiveIncome(id))
+            BaseObject.SetStoredMoney(objectId, hotel, amount);
+        record.TimeHotelWasLeftTicks = 0;
+        Dirty();
     }
 
-    /// <summary>Stars for an upgrade of that kind to that level; -1 when the sheet has no row.</summary>
-    public int GetStarsForItemUpgrade(UpgradeEventType type, int currentLevel) =>
-        currentRemoteData?.upgradeEventsRewardInfo.FirstOrDefault(row => row.upgradeType == type && row.level == currentLevel)?.starsReward ?? -1;
-
-    /// <summary>Stands in for the saved record and the balance table's level rows.</summary>
-    public void SetHotelProgress(HotelId id, int levelCount, int upgradeLevel, int prestigeLevel) =>
-        hotels[id] = (levelCount, upgradeLevel, prestigeLevel);
-
-    public void UpdateHotelLevel(HotelId id, int amount)
+    /// <summary>The hotel counts as left from now (<paramref name="wasLeft"/>) or as open; written at once.</summary>
+    public void SaveHotelLeftTime(HotelId hotel, bool wasLeft)
     {
-        if (hotels.TryGetValue(id, out var hotel))
-            hotels[id] = hotel with { UpgradeLevel = hotel.UpgradeLevel + amount };
+        if (Record(hotel) is not { } record)
+            return;
+        if (wasLeft)
+            SetDateTime(record, Runtime.Current.Clock.UtcNow);
+        else
+            record.TimeHotelWasLeftTicks = 0;
+        Dirty();
+        Save();
     }
 
-    public int GetHotelLevel(HotelId id, bool full) =>
-        !hotels.TryGetValue(id, out var h) ? 0 : full ? h.PrestigeLevel * h.LevelCount + h.UpgradeLevel : h.UpgradeLevel;
+    public static DateTime GetDateTime(HotelData data) => TimeHelper.TicksToDate(data.TimeHotelWasLeftTicks);
 
-    public int GetHotelMaxLevel(HotelId id, bool full) =>
-        !hotels.TryGetValue(id, out var h) ? 0 : full ? h.LevelCount * (h.PrestigeLevel + 1) + 1 : h.LevelCount + 1;
+    /// <summary>A time before 1970 stores 0, which reads as "not left".</summary>
+    public static void SetDateTime(HotelData data, DateTime time) =>
+        data.TimeHotelWasLeftTicks = time < new DateTime(1970, 1, 1) ? 0 : TimeHelper.DateToTicks(time);
 
-    public int GetHotelPrestige(HotelId id) => hotels.TryGetValue(id, out var h) ? h.PrestigeLevel : 0;
+    public void UnlockHotel(HotelId hotel) => AddAndSave(SavedGameData.unlockedHotels, hotel);
+
+    [JsonIgnore]
+    public List<HotelId> Unlockedhotels => SavedGameData.unlockedHotels;
+
+    public List<HotelId> GetUnlockedHotels() => SavedGameData.unlockedHotels;
+
+    public bool IsHotelUnlocked(HotelId id) => SavedGameData.unlockedHotels.Contains(id);
+
+    /// <summary>The icon address of a currency on result screens; empty when the list has none.</summary>
+    public string GetResultCurrencyIcon(Currency cur) => IconOf(resultCurrencyIcons, cur, "result");
+
+    public string GetPopupCurrencyIcon(Currency cur) => IconOf(popupCurrencyIcons, cur, "popup");
+
+    public double GetAllHotelIncome(HotelId hotel) => IncomeCalculator.GetAllHotelIncome(hotel);
+
+    public double GetIncomePerSecond(HotelId hotel, bool useAdditional) => IncomeCalculator.GetIncomePerSecond(hotel, useAdditional);
+
+    /// <summary>Clears the money lying in the hotel; its stored income starts again from now.</summary>
+    public void ResetHotelSavedMoney(HotelId hotel)
+    {
+        if (IncomeCalculator.TryResetHotelSavedMoney(hotel))
+            SaveHotelLeftTime(hotel, true);
+    }
+
+    /// <summary>Writes a pending change and hands the preferences to disk: the game may not come back.</summary>
+    internal void SaveAndFlush()
+    {
+        Save();
+        Runtime.Current.Prefs?.SaveIfDirty();
+    }
+
+    private void FillRemoteBalance()
+    {
+        var config = Velnor.gameConfig;
+        RemoteBalance = RemoteBalanceFiller.FillBalance(remoteData, HotelsData, config.pricesBalance, config.customBalance);
+        // A limit of 0 or less would stop all offline income and every notice of it.
+        if (config.hotelIncomeNotificationThreshold > 0)
+            HotelsData.hotelIncomeLimitToNotify = config.hotelIncomeNotificationThreshold;
+        else
+            Log.Warning($"Remote hotelIncomeNotificationThreshold {config.hotelIncomeNotificationThreshold} ignored; kept {HotelsData.hotelIncomeLimitToNotify}.");
+        if (config.hotelAccumulationLimit > 0)
+            HotelsData.hotelAccumulationLimit = config.hotelAccumulationLimit;
+        else
+            Log.Warning($"Remote hotelAccumulationLimit {config.hotelAccumulationLimit} ignored; kept {HotelsData.hotelAccumulationLimit}.");
+    }
+
+    private void FillHotelsIncome()
+    {
+        // A first start has no offline time.
+        if (!HotelsController.HasGameSavedTime)
+            return;
+        var clock = Stopwatch.StartNew();
+        foreach (var hotel in SavedGameData.unlockedHotels.ToList())
+        {
+            FillHotelIncome(hotel);
+            if (hotel != CurrentId)
+                SaveHotelLeftTime(hotel, true);
+        }
+        Log.Info("Hotels income fill time: " + clock.ElapsedMilliseconds);
+        Dirty();
+        Save();
+    }
+
+    /// <summary>The hotel a saved or asked-for name means; anything else is the first hotel, logged.</summary>
+    private static HotelId ParseHotel(string name)
+    {
+        var id = HotelId.None.FromString(name);
+        if (id != HotelId.None)
+            return id;
+        Log.Warning($"'{name}' names no hotel; {HotelId.Hotel_1} is the current hotel instead.");
+        return HotelId.Hotel_1;
+    }
+
+    private HotelData? Record(HotelId id) => SavedGameData.HotelData.FirstOrDefault(record => record.Id == id);
+
+    private RemoteData? Table(HotelId id) => remoteData.FirstOrDefault(table => table.Id == id);
+
+    private static string IconOf(List<CurrencyIcons> icons, Currency cur, string list)
+    {
+        var entry = icons.FirstOrDefault(icon => icon.cur == cur);
+        if (entry != null)
+            return entry.icon;
+        Log.Warning($"GameData has no {list} icon for {cur}.");
+        return "";
+    }
+
+    /// <summary>Each sheet not set by hand comes from its own file; one that fails to load is logged and left out.</summary>
+    private void LoadSheets(AssetStore assets)
+    {
+        hotelsData ??= LoadOrNull<HotelsData>(assets, DataAddresses.HotelsData) ?? new HotelsData();
+        soundData ??= LoadOrNull<SoundData>(assets, SoundData.Address) ?? new SoundData();
+        foreach (var hotel in DataAddresses.Hotels)
+        {
+            if (Table(hotel) == null && LoadOrNull<RemoteData>(assets, DataAddresses.RemoteData(hotel)) is { } sheet)
+                remoteData.Add(sheet);
+        }
+    }
+
+    private static T? LoadOrNull<T>(AssetStore assets, string address)
+        where T : class
+    {
+        try
+        {
+            return assets.LoadNow<T>(address);
+        }
+        catch (Exception ex) when (ex is AssetNotFoundException or InvalidDataException or IOException)
+        {
+            Log.Error($"GameData: {address} did not load ({ex.Message}); going on without it.");
+            return null;
+        }
+    }
 }

@@ -3,12 +3,13 @@ using Hotelier.Engine.Objects;
 using Hotelier.Game.Characters.Goals;
 using Hotelier.Game.Core.Events;
 using Hotelier.Game.Data;
+using Hotelier.Game.Services.Analytics;
 using Hotelier.Game.Tests.World;
 using Hotelier.Game.World.Upgrades;
 
 namespace Hotelier.Game.Tests.Player;
 
-public sealed class GoalHintTests
+public sealed class GoalHintTests : IDisposable
 {
     private readonly HotelScene scene = new();
     private readonly CharacterGoalsHandler goals;
@@ -23,10 +24,11 @@ public sealed class GoalHintTests
         // A stage the balance left without any price.
         bar = Add("Bar", UpgradeEventType.Bar, 0, 8f, priceless: true);
         scene.Session.GameData.goalsPriority = [UpgradeEventType.Parking, UpgradeEventType.Room];
-        scene.FinishSetUp();
         goals = new SceneObject("Goals", scene.Hotel.Transform).AddComponent<CharacterGoalsHandler>();
         goals.Initialize(scene.Session, [room, parking, bar]);
     }
+
+    public void Dispose() => scene.Dispose();
 
     private BaseUpgrader Add(string id, UpgradeEventType type, double cost, float x, bool priceless = false)
     {
@@ -35,7 +37,7 @@ public sealed class GoalHintTests
         if (priceless)
         {
             purchase.upgrader.autoUpgrade = false;
-            scene.Session.GameData.GetRoomUnlockData(id).costs[0].Price.Clear();
+            scene.Data.GetRoomUnlockData(id).costs[0].Price.Clear();
         }
         purchase.Initialize(scene.Session);
         return purchase.upgrader;

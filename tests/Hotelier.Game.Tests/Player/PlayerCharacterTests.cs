@@ -6,6 +6,7 @@ using Hotelier.Game.Characters.Player;
 using Hotelier.Game.Characters.Rides;
 using Hotelier.Game.Data;
 using Hotelier.Game.Tests.World;
+using Hotelier.Game.World.Items;
 
 namespace Hotelier.Game.Tests.Player;
 
@@ -13,25 +14,37 @@ public sealed class PlayerCharacterTests
 {
     private static readonly Vector2 Centre = new(270f, 480f);
 
-    private static void ChooseSkin(HotelScene scene, PlayerSkinType skin)
+    /// <summary>A pile whose count the test sets; it takes the place of the template's own.</summary>
+    private sealed class CountedPile : CharacterItemsHolder
     {
-        scene.Session.GameData.savedGameData.playerSkin = skin;
-        scene.Session.Events.Emit(new PlayerSettingsUpdatedEvent(TransportController.TransportType.None, skin));
+        public void Set(int count) => SetItemsCount(count);
+    }
+
+    private static CountedPile GivePile(HotelScene scene)
+    {
+        var carry = scene.Player.carryHandler!;
+        var items = carry.holder!.Object;
+        var pile = items.AddComponent<CountedPile>(p => p.itemsRoot = items.Transform);
+        carry.Enabled = false;
+        carry.holder = pile;
+        carry.Enabled = true;
+        carry.Initialize(scene.Session, scene.Player.PlayerSkin!.Animator, scene.Player.Movement);
+        return pile;
     }
 
     [Fact]
     public void The_saved_skin_is_put_on_and_the_old_one_goes_with_the_pose_kept()
     {
-        var scene = new HotelScene();
+        using var scene = new HotelScene();
         var first = scene.Player.PlayerSkin!;
         Assert.Equal(PlayerSkinType.PlayerSkinDefault, first.PlayerSkinType);
-        scene.Player.carryHandler!.holder!.SetCount(3);
+        GivePile(scene).Set(3);
         scene.Host.Step(2);
 
-        ChooseSkin(scene, PlayerSkinType.PlayerSkinDefault);
+        scene.Data.SetPlayerSkin(PlayerSkinType.PlayerSkinDefault);
         Assert.Same(first, scene.Player.PlayerSkin);
 
-        ChooseSkin(scene, PlayerSkinType.PlayerSkinGold);
+        scene.Data.SetPlayerSkin(PlayerSkinType.PlayerSkinGold);
         scene.Host.Step(2);
         var gold = scene.Player.PlayerSkin!;
         Assert.Equal(PlayerSkinType.PlayerSkinGold, gold.PlayerSkinType);
@@ -47,7 +60,7 @@ public sealed class PlayerCharacterTests
     [Fact]
     public void A_new_skin_while_riding_sits_on_the_same_ride()
     {
-        var scene = new HotelScene();
+        using var scene = new HotelScene();
         var ride = new SceneObject("Monocycle").AddComponent<CharacterTransport>(t =>
         {
             t.type = TransportController.TransportType.Monocycle;
@@ -57,7 +70,7 @@ public sealed class PlayerCharacterTests
         var oldModel = scene.Player.PlayerSkin!.Skin;
         Assert.Same(ride.Transform, oldModel.Parent);
 
-        ChooseSkin(scene, PlayerSkinType.PlayerSkinGold);
+        scene.Data.SetPlayerSkin(PlayerSkinType.PlayerSkinGold);
         scene.Host.Step(2);
 
         Assert.Same(ride.Transform, scene.Player.PlayerSkin!.Skin.Parent);
@@ -74,8 +87,8 @@ public sealed class PlayerCharacterTests
     [Fact]
     public void The_pile_changes_hands_only_while_the_player_stands_and_the_pose_follows_the_count()
     {
-        var scene = new HotelScene();
-        var holder = scene.Player.carryHandler!.holder!;
+        using var scene = new HotelScene();
+        var holder = GivePile(scene);
         var pose = scene.Player.PlayerSkin!.Skin.Object.GetComponent<PrimitiveCharacterPose>()!;
         scene.Host.Step(2);
         Assert.True(holder.IsStopped());
@@ -85,7 +98,7 @@ public sealed class PlayerCharacterTests
         Assert.False(holder.IsStopped());
         Assert.True(MathF.Abs(pose.ArmPitch) < 40f);
 
-        holder.SetCount(2);
+        holder.Set(2);
         scene.Host.Step();
         Assert.Equal(-75f, pose.ArmPitch, 1);
         scene.Host.Touches.Up(Centre);
@@ -93,7 +106,7 @@ public sealed class PlayerCharacterTests
         Assert.True(holder.IsStopped());
         Assert.Equal(-75f, pose.ArmPitch, 1);
 
-        holder.SetCount(0);
+        holder.Set(0);
         scene.Host.Step();
         Assert.Equal(0f, pose.ArmPitch, 1);
         Assert.False(scene.Player.PlayerSkin.Animator!.Animator!.GetBool("HasBoxes"));

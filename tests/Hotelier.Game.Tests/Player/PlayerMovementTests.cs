@@ -22,8 +22,8 @@ public sealed class PlayerMovementTests
     [InlineData(30f, 0f, 200f, "back")]
     public void Dragging_walks_along_the_cameras_horizontal_axes_whatever_its_yaw(float yaw, float dx, float dy, string expected)
     {
-        var scene = new HotelScene(cameraYaw: yaw);
-        scene.Host.Step(2);
+        using var scene = new HotelScene();
+        scene.TurnCamera(yaw);
         var forward = Yaw.Flat(scene.Camera.Transform.Forward);
         var right = Yaw.Flat(scene.Camera.Transform.Right);
         var want = expected switch
@@ -45,7 +45,7 @@ public sealed class PlayerMovementTests
     [Fact]
     public void The_player_walks_five_metres_a_second_and_stands_still_soon_after_the_finger_lifts()
     {
-        var scene = new HotelScene();
+        using var scene = new HotelScene();
         scene.Host.Step(2);
         scene.Host.Touches.Down(Centre).Move(Centre + new Vector2(0f, -100f)).Hold(120);
         scene.Host.Step(62);
@@ -64,7 +64,7 @@ public sealed class PlayerMovementTests
     [Fact]
     public void A_touch_outside_play_never_walks_and_a_drag_that_outlives_play_keeps_its_way_until_lifted()
     {
-        var scene = new HotelScene();
+        using var scene = new HotelScene();
         scene.Host.Step(2);
         scene.State.SetState(GameStateType.Map);
         scene.Host.Touches.Down(Centre).Move(Centre + new Vector2(100f, 0f));
@@ -91,7 +91,7 @@ public sealed class PlayerMovementTests
     [Fact]
     public void Off_the_floor_the_player_falls_at_four_point_nine_metres_a_second()
     {
-        var scene = new HotelScene();
+        using var scene = new HotelScene();
         scene.Player.Transform.Position = new Vector3(100f, 0f, 0f);
         scene.Host.Step(2);
         var from = scene.Player.Transform.Position.Y;
@@ -102,7 +102,7 @@ public sealed class PlayerMovementTests
     [Fact]
     public void The_joystick_shows_while_dragging_with_its_knob_held_to_the_rim()
     {
-        var scene = new HotelScene();
+        using var scene = new HotelScene();
         var joystick = scene.Player.GetComponent<Hotelier.Game.Characters.Player.PlayerJoystickView>()!;
         scene.Host.Step(2);
         Assert.False(joystick.IsShown);

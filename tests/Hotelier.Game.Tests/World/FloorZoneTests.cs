@@ -5,10 +5,12 @@ using Hotelier.Game.World.Zones;
 
 namespace Hotelier.Game.Tests.World;
 
-public sealed class FloorZoneTests
+public sealed class FloorZoneTests : IDisposable
 {
     private static readonly Vector3 ZoneAt = new(4f, 0f, 0f);
     private readonly HotelScene scene = new();
+
+    public void Dispose() => scene.Dispose();
 
     private T MakeZone<T>(float rate = 1f, float delay = 1f, bool playerOnly = false)
         where T : ActivateZone, new()

@@ -5,14 +5,17 @@ using Hotelier.Game.World.Upgrades;
 
 namespace Hotelier.Game.Tests.World;
 
-public sealed class UnlockPresentationTests
+public sealed class UnlockPresentationTests : IDisposable
 {
     private readonly HotelScene scene = new();
+
+    public void Dispose() => scene.Dispose();
 
     private BaseUpgrader Far(string id, UpgradeEventType type, float x)
     {
         var purchase = scene.AddPurchase(id, new Vector3(x, 0f, -30f), 100);
         purchase.upgrader!.upgradeEventType = type;
+        purchase.Initialize(scene.Session);
         return purchase.upgrader;
     }
 
@@ -35,7 +38,6 @@ public sealed class UnlockPresentationTests
         var zone = Far("Storage_2", UpgradeEventType.Zone, 0f);
         var room = Far("Parking", UpgradeEventType.Parking, 6f);
         var elevator = Far("Elevator", UpgradeEventType.Elevator, 12f);
-        scene.FinishSetUp();
 
         foreach (var upgrader in new[] { zone, room, elevator })
         {
@@ -55,7 +57,6 @@ public sealed class UnlockPresentationTests
     {
         var first = Far("Storage_2", UpgradeEventType.Zone, 0f);
         var second = Far("Storage_3", UpgradeEventType.Zone, 6f);
-        scene.FinishSetUp();
         scene.Session.Events.Emit(new ShowUpgradeUnlockEvent(first, 0f));
         scene.Session.Events.Emit(new ShowUpgradeUnlockEvent(second, 0f));
         scene.Host.Step(10);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hotelier.Engine.Haptics;
-using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Physics;
 using Hotelier.Engine.Prefs;
@@ -33,9 +32,9 @@ public sealed class UnlockZoneTests
         var target = root.AddComponent<BaseObject>(o => o.id = id);
         var zone = HotelScene.MakeUnlockZone(root.Transform, ZoneAt);
         var stand = root.AddComponent<StagedStand>(s => s.activateZone = zone);
-        var data = scene.Session.GameData;
-        if (!data.currentHotel.unlockedData.Any(d => d.Id == id))
-            data.currentHotel.unlockedData.Add(new CostData { Id = id, costs = stages.Select(v => new Cost { Price = [new Price(Currency.Dollar, v)] }).ToList() });
+        var data = scene.Data;
+        if (!data.CurrentHotel.unlockedData.Any(d => d.Id == id))
+            data.CurrentHotel.unlockedData.Add(new CostData { Id = id, costs = stages.Select(v => new Cost { Price = [new Price(Currency.Dollar, v)] }).ToList() });
         stand.OnItemLevelChanged += (level, force) => Preferences.SetInt("StandLevel", level);
         stand.Initialize(new BaseUpgrader.BaseUpgradeData
         {
@@ -50,8 +49,8 @@ public sealed class UnlockZoneTests
     [Fact]
     public void A_stage_is_paid_in_whole_steps_at_a_rate_that_starts_from_the_stage_and_grows()
     {
-        var scene = new HotelScene(money: 5000);
-        scene.Session.GameData.timeToWithdrawMoney = 2;
+        using var scene = new HotelScene(money: 5000);
+        scene.Data.timeToWithdrawMoney = 2;
         var stand = AddStand(scene, "Lobby.Sofa", 1000);
         var heard = scene.RecordEvents();
         scene.PlacePlayer(ZoneAt);
@@ -62,7 +61,7 @@ public sealed class UnlockZoneTests
         // About 500 a second, gaining 60 a second every second.
         Assert.InRange(5000 - scene.Money, 500, 560);
         Assert.Equal(5000 - scene.Money, 1000 - stand.NextUpgradeCost!.Price[0].value);
-        Assert.True(scene.Session.GameData.IsDirty);
+        Assert.True(scene.Data.IsDirty);
         Assert.Contains("_1", heard.OfType<CurrencyChangeEvent>().First().place);
     }
 
@@ -70,8 +69,7 @@ public sealed class UnlockZoneTests
     public void Too_little_money_pays_what_there_is_and_the_rest_is_paid_after_a_restart()
     {
         using var folder = new TempFolder();
-        var options = new HostOptions { DataDir = folder.Path };
-        var first = new HotelScene(money: 1300, options: options);
+        var first = new HotelScene(money: 1300, dataDir: folder.Path);
         var stand = AddStand(first, "Lobby.Desk", 1000, 1000);
         var heard = first.RecordEvents();
         first.PlacePlayer(ZoneAt);
@@ -91,10 +89,10 @@ public sealed class UnlockZoneTests
         Assert.Equal(-300, heard.OfType<CurrencyChangeEvent>().Sum(e => e.amount));
         Assert.Equal(700, stand.NextUpgradeCost!.Price[0].value);
         Assert.False(stand.activateZone!.IsPaying);
-        first.Session.GameData.Save();
+        first.Data.Save();
         first.Host.Step();
 
-        var second = new HotelScene(options: options);
+        var second = new HotelScene(dataDir: folder.Path);
         var again = AddStand(second, "Lobby.Desk", 1000, 1000);
         Assert.Equal(1, again.Level);
         Assert.Equal("700", again.activateZone!.look!.PriceText);
@@ -109,12 +107,12 @@ public sealed class UnlockZoneTests
     [Fact]
     public void A_free_stage_completes_at_once_and_a_remainder_below_one_is_not_charged()
     {
-        var scene = new HotelScene(money: 100);
+        using var scene = new HotelScene(money: 100);
         var free = AddStand(scene, "Lobby.Free", 0);
         scene.PlacePlayer(ZoneAt);
         Assert.Equal(1, free.Level);
 
-        var odd = new HotelScene(money: 100);
+        using var odd = new HotelScene(money: 100);
         var stand = AddStand(odd, "Lobby.Odd", 2.6);
         odd.PlacePlayer(ZoneAt);
         Assert.True(odd.Host.RunUntil(() => stand.Level == 1, 200));
@@ -124,7 +122,7 @@ public sealed class UnlockZoneTests
     [Fact]
     public void Leaving_stops_the_payment_and_a_guest_crossing_the_zone_does_not()
     {
-        var scene = new HotelScene(money: 100000);
+        using var scene = new HotelScene(money: 100000);
         var stand = AddStand(scene, "Lobby.Big", 50000);
         var heard = scene.RecordEvents();
         scene.PlacePlayer(ZoneAt);

@@ -15,18 +15,15 @@ public sealed class UpgraderTests
     [Fact]
     public void A_saved_purchase_is_replayed_silently_and_asks_for_no_advert()
     {
-        var scene = new HotelScene(money: 1000, balance: new RemoteData
-        {
-            upgradeEventsRewardInfo = [new HotelUpgradeEventInfo { upgradeType = UpgradeEventType.Zone, level = 1, starsReward = 3 }],
-        });
-        scene.Session.GameData.UnlockItem("Lobby.Plant");
+        using var scene = new HotelScene(money: 1000, configure: StarsForZones);
+        scene.Data.UnlockItem("Lobby.Plant");
         var purchase = scene.AddPurchase("Lobby.Plant", new Vector3(3f, 0f, 0f), 500);
         purchase.upgrader!.upgradeEventType = UpgradeEventType.Zone;
         var plant = purchase.Transform.Find("Plant")!.Object;
         Assert.False(plant.ActiveSelf);
         var heard = scene.RecordEvents();
 
-        scene.FinishSetUp();
+        purchase.Initialize(scene.Session);
         scene.Host.Step(2);
 
         Assert.True(plant.ActiveSelf);
@@ -38,15 +35,20 @@ public sealed class UpgraderTests
         Assert.DoesNotContain(HapticType.MediumImpact, scene.Haptics.Pulses);
         Assert.Null(purchase.upgrader.activateZone);
         Assert.Equal(1000, scene.Money);
+        Assert.Equal(0, scene.Data.CurrentHotel.StartsCount);
     }
+
+    private static void StarsForZones(GameData data) =>
+        data.remoteData[^1].upgradeEventsRewardInfo.Add(new HotelUpgradeEventInfo { upgradeType = UpgradeEventType.Zone, level = 1, starsReward = 3 });
 
     [Fact]
     public void A_bought_object_appears_and_is_saved_as_unlocked()
     {
-        var scene = new HotelScene(money: 800);
+        using var scene = new HotelScene(money: 800, configure: StarsForZones);
         var purchase = scene.AddPurchase("Lobby.Plant", new Vector3(3f, 0f, 0f), 500);
+        purchase.upgrader!.upgradeEventType = UpgradeEventType.Zone;
         var heard = scene.RecordEvents();
-        scene.FinishSetUp();
+        purchase.Initialize(scene.Session);
         Assert.True(purchase.upgrader!.CanUpgrade);
 
         scene.PlacePlayer(new Vector3(3f, 0f, 0f));
@@ -54,7 +56,8 @@ public sealed class UpgraderTests
 
         Assert.True(purchase.Transform.Find("Plant")!.Object.ActiveSelf);
         Assert.Equal(300, scene.Money);
-        Assert.True(scene.Session.GameData.IsUnlockedItem("Lobby.Plant"));
+        Assert.True(scene.Data.IsUnlockedItem("Lobby.Plant"));
+        Assert.Equal(3, scene.Data.CurrentHotel.StartsCount);
         var upgrade = Assert.Single(heard.OfType<ItemUpgradeEvent>());
         Assert.False(upgrade.force);
         Assert.True(upgrade.analyticsParams.canShowInter);
@@ -64,15 +67,14 @@ public sealed class UpgraderTests
     [Fact]
     public void A_limiter_holds_the_zone_back_until_the_hotel_level_and_the_presentation_then_shows_it()
     {
-        var scene = new HotelScene(money: 800);
-        scene.Session.GameData.SetHotelProgress(HotelId.Hotel_1, 10, 0, 0);
+        using var scene = new HotelScene(money: 800);
         var purchase = scene.AddPurchase("Lobby.Fountain", FarZone, 500);
         purchase.Object.AddComponent<UpgradeLimiter>(l =>
             l.levels.Add(new UpgradeLimiter.ConditionForLevel { level = 0, condition = new HotelLevelReachedCondition { level = 1 } }));
         var heard = scene.RecordEvents();
         var busy = new List<bool>();
         scene.Presentation.OnBusyStateChanged += busy.Add;
-        scene.FinishSetUp();
+        purchase.Initialize(scene.Session);
 
         var zone = purchase.upgrader!.activateZone!;
         Assert.Equal(Vector3.Zero, zone.Transform.LocalScale);
@@ -82,7 +84,7 @@ public sealed class UpgraderTests
         Assert.Equal(800, scene.Money);
         scene.PlacePlayer(Vector3.Zero);
 
-        scene.Session.GameData.UpdateHotelLevel(HotelId.Hotel_1, 1);
+        scene.Data.UpdateHotelLevel(HotelId.Hotel_1, 1);
         scene.Session.Events.Emit(new UpgradeHotelEvent("Hotel_1", 1));
         Assert.Equal(0.5f, heard.OfType<ShowUpgradeUnlockEvent>().Single().delay);
         Assert.True(purchase.upgrader.CanUpgrade);

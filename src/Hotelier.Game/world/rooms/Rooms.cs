@@ -1,7 +1,21 @@
+using Hotelier.Game.Data;
+
 namespace Hotelier.Game.World.Rooms;
 
-/// <summary>The hotel's hallways. Minimal for now (the unlocked ones, in order): the rooms issue completes it.</summary>
-public sealed class Rooms
+/// <summary>Every room of the hotel. Minimal for now (set-up, teardown and unlocking by id): the rooms issue completes it.</summary>
+public class Rooms(Room[] rooms)
 {
-    public List<Hallway> UnlockedHallway { get; } = new();
+    public IReadOnlyList<Room> AllRooms => rooms;
+
+    public virtual void Initialize(GameSession session)
+    {
+    }
+
+    public virtual void Deinitialize()
+    {
+    }
+
+    public virtual void Unlock(string id)
+    {
+    }
 }

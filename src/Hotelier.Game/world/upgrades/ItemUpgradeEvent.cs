@@ -2,7 +2,7 @@ using Hotelier.Game.Core.Events;
 
 namespace Hotelier.Game.World.Upgrades;
 
-/// <summary>An upgrader gained a level; <see cref="force"/> is set for restored and automatic levels.</summary>
+/// <summary>An object gained a level. Forced levels are replays at start (or granted outright) and earn no advert.</summary>
 public readonly struct ItemUpgradeEvent : IEvent
 {
     public readonly BaseUpgrader item;
@@ -18,11 +18,14 @@ public readonly struct ItemUpgradeEvent : IEvent
         this.analyticsParams = analyticsParams;
     }
 
-    /// <summary>What the advert rules may do after this level: no interstitial follows a restored one.</summary>
-    public readonly struct AnalyticsParameters
+    public ItemUpgradeEvent(BaseUpgrader item, bool force, bool userManulUnlock)
+        : this(item, force, userManulUnlock, new AnalyticsParameters(canShowInter: true))
     {
-        public readonly bool canShowInter;
+    }
 
-        public AnalyticsParameters(bool canShowInter) => this.canShowInter = canShowInter;
+    /// <summary>A full upgrade granted at once (an offer, a cheat) raises its levels with <see cref="canShowInter"/> false.</summary>
+    public readonly struct AnalyticsParameters(bool canShowInter)
+    {
+        public readonly bool canShowInter = canShowInter;
     }
 }

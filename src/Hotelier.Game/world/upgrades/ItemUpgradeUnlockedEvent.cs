@@ -2,5 +2,8 @@ using Hotelier.Game.Core.Events;
 
 namespace Hotelier.Game.World.Upgrades;
 
-/// <summary>The upgrader's next level can be bought now, and it costs something.</summary>
-public readonly record struct ItemUpgradeUnlockedEvent(BaseUpgrader upgrader) : IEvent;
+/// <summary>The next level of an object became buyable, at a cost above zero.</summary>
+public readonly struct ItemUpgradeUnlockedEvent(BaseUpgrader upgrader) : IEvent
+{
+    public readonly BaseUpgrader upgrader = upgrader;
+}

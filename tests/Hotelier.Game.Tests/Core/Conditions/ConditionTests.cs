@@ -1,23 +1,34 @@
-using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Objects;
 using Hotelier.Game.Core.Conditions;
 using Hotelier.Game.Core.Registry;
 using Hotelier.Game.Data;
+using Hotelier.Game.Tests.Economy;
 using Hotelier.Game.World.Upgrades;
 
 namespace Hotelier.Game.Tests.Core.Conditions;
 
 public sealed class ConditionTests
 {
-    private readonly HeadlessHost host = new();
+    private readonly EconomyGame game;
     private readonly GameSession session;
-    private readonly Wallet wallet = new([new Price(Currency.Dollar, 60f)]);
+    private readonly Wallet wallet;
 
     public ConditionTests()
     {
-        session = new SceneObject("Hotel").AddComponent<GameSession>();
-        session.GameData = new GameData(wallet);
-        ServiceLocator<GameSession>.Register(session);
+        game = new EconomyGame(configure: data =>
+        {
+            EconomyGame.With(EconomyGame.Sheet(HotelId.Hotel_1, 5, 10, 15, 20, 25, 30, 35, 40, 45, 50))(data);
+            data.initializAmountOfMoney = [new Price(Currency.Dollar, 60f)];
+        });
+        session = game.Session;
+        wallet = game.Wallet;
+    }
+
+    private void SetHotelProgress(int upgradeLevel, int prestigeLevel)
+    {
+        var record = game.Record(HotelId.Hotel_1);
+        record.UpgradeLevel = upgradeLevel;
+        record.PrestigeLevel = prestigeLevel;
     }
 
     private sealed class Upgrader : BaseUpgrader
@@ -89,7 +100,7 @@ public sealed class ConditionTests
     [Fact]
     public void After_a_prestige_the_hotel_level_counts_a_whole_round_more_and_does_not_compound()
     {
-        session.GameData.SetHotelProgress(HotelId.Hotel_1, levelCount: 10, upgradeLevel: 4, prestigeLevel: 1);
+        SetHotelProgress(upgradeLevel: 4, prestigeLevel: 1);
         Assert.Equal(11, session.GameData.GetHotelMaxLevel(HotelId.Hotel_1, false));
         var condition = new HotelLevelReachedCondition { level = 5 };
         condition.Initialize();
@@ -109,7 +120,7 @@ public sealed class ConditionTests
     [Fact]
     public void Without_prestige_the_designers_level_stands_and_only_level_ups_are_heard()
     {
-        session.GameData.SetHotelProgress(HotelId.Hotel_1, levelCount: 10, upgradeLevel: 5, prestigeLevel: 0);
+        SetHotelProgress(upgradeLevel: 5, prestigeLevel: 0);
         var condition = new HotelLevelReachedCondition { level = 5 };
         var raises = new List<int>();
         Watch(condition, raises);
