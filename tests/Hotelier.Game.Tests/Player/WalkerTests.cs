@@ -142,4 +142,37 @@ public sealed class WalkerTests
         Assert.True(anim.IsIdle());
         Assert.Null(walker.Object.GetComponent<Hotelier.Game.Core.Behaviours.IsItemOnScreenChecker>());
     }
+
+    [Fact]
+    public void An_animator_off_screen_rests_and_gets_every_value_set_meanwhile_when_it_comes_into_view()
+    {
+        using var scene = new Hotelier.Game.Tests.World.HotelScene();
+        var cleaner = new SceneObject("Cleaner");
+        cleaner.Transform.Position = new Vector3(0f, 0f, 300f);
+        var first = new SceneObject("Model", cleaner.Transform).AddComponent<Animator>(a => a.Controller = CleanerController());
+        var anim = cleaner.AddComponent<CleanerAnimator>(a => a.animator = first);
+        anim.Initialize(scene.Hotel);
+        Assert.False(first.Enabled);
+
+        anim.SetCleaningState(true);
+        var second = new SceneObject("Model2", cleaner.Transform).AddComponent<Animator>(a => a.Controller = CleanerController());
+        anim.UpdateAnimator(second);
+        Assert.False(second.Enabled);
+        Assert.False(second.GetBool("IsCleaning"));
+
+        cleaner.Transform.Position = scene.Player.Transform.Position;
+        scene.Host.StepSeconds(1.1f);
+        Assert.True(second.Enabled);
+        Assert.True(second.GetBool("IsCleaning"));
+    }
+
+    private static AnimatorController CleanerController() => new()
+    {
+        Parameters =
+        [
+            new AnimatorControllerParameter { Name = "Speed", Type = AnimatorControllerParameterType.Float },
+            new AnimatorControllerParameter { Name = "IsCleaning", Type = AnimatorControllerParameterType.Bool },
+        ],
+        States = [new AnimatorState { Name = "Movement" }],
+    };
 }

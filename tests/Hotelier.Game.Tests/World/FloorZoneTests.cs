@@ -1,6 +1,9 @@
 using System.Numerics;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Physics;
+using Hotelier.Game.Ui.Popups;
+using Hotelier.Game.Ui.Root;
+using Hotelier.Game.World.Unlock;
 using Hotelier.Game.World.Zones;
 
 namespace Hotelier.Game.Tests.World;
@@ -152,5 +155,38 @@ public sealed class FloorZoneTests : IDisposable
         scene.Host.Touches.Down(new Vector2(270f, 480f)).Move(new Vector2(271f, 480f)).Hold(10);
         scene.Host.Step(8);
         Assert.True(zone.Progress < filled);
+    }
+
+    [Fact]
+    public void A_stand_opens_its_popup_once_per_stand_and_stepping_off_drains_it_and_closes_the_popup()
+    {
+        var stand = MakeZone<StendZone>(rate: 2f, delay: 0.5f, playerOnly: true);
+        stand.popupType = PopupType.SettingsPopup;
+        var popups = UIController.Instance!.PopupManager;
+        var (opened, closed) = (0, 0);
+        popups.OnPopupStateChanged += (type, shown) =>
+        {
+            if (type == PopupType.SettingsPopup)
+                (opened, closed) = shown ? (opened + 1, closed) : (opened, closed + 1);
+        };
+        scene.Host.Step(2);
+
+        scene.Player.Transform.Position = ZoneAt;
+        scene.Host.StepSeconds(1.2f);
+        Assert.Equal(1, opened);
+        scene.Host.StepSeconds(2f);
+        Assert.Equal(1, opened);
+
+        scene.Player.Transform.Position = Vector3.Zero;
+        scene.Host.StepSeconds(0.5f);
+        Assert.Equal(1, closed);
+
+        scene.Player.Transform.Position = ZoneAt;
+        scene.Host.StepSeconds(0.6f);
+        Assert.InRange(stand.Progress, 0.05f, 0.6f);
+        scene.Player.Transform.Position = Vector3.Zero;
+        scene.Host.StepSeconds(0.5f);
+        Assert.Equal(0f, stand.Progress);
+        Assert.Equal(1, opened);
     }
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Hotelier.Engine.Objects;
+using Hotelier.Game.Characters.Goals;
 using Hotelier.Engine.Tests;
 using Hotelier.Engine.Ui;
 using Hotelier.Game.Data;
+using Hotelier.Game.Services.Analytics;
 using Hotelier.Game.Tests.Launch;
 using Hotelier.Game.Ui.Root;
-using Hotelier.Game.World.Unlock;
 using Hotelier.Game.World.Upgrades;
 
 namespace Hotelier.Game.Tests.World;
@@ -38,6 +38,13 @@ public sealed class LobbyPurchaseTests
         Assert.Equal(50, game.Session.GameData.Wallet.GetValue(Currency.Dollar));
         Assert.Equal("40", zone.look!.PriceText);
         Assert.False(fountain.Transform.Find("Model")!.Object.ActiveSelf);
+
+        // The goal button would point at it too.
+        var heard = new List<Hotelier.Game.Core.Events.IEvent>();
+        game.Session.Events.Listener += heard.Add;
+        game.Session.Events.Emit(new ShowCurrentGoalEvent());
+        Assert.Equal(FountainId, heard.OfType<AnalyticsGoalHintUsed>().Single().itemName);
+        Assert.True(game.Host.RunUntil(() => !presentation.HasTasks && CanTouchTheFloor(game), 600));
 
         var player = hotel.playerCharacter!;
         var centre = new Vector2(270f, 480f);
