@@ -1,4 +1,3 @@
-using Hotelier.Engine.Tweens;
 using Hotelier.Game.Ui.Popups;
 using Hotelier.Game.Ui.Root;
 using Hotelier.Game.World.Zones;
@@ -10,8 +9,6 @@ public class StendZone : ActivateZone
 {
     public FloorZoneLook? indicator;
     public PopupType popupType;
-
-    private bool isDraining;
 
     protected override void Awake()
     {
@@ -37,14 +34,7 @@ public class StendZone : ActivateZone
     {
         var from = progress;
         base.StopActivate();
-        if (!(from > 0f) || !(currentTimeToActivate > 0f))
-            return;
-        isDraining = true;
-        fillTween = Tween.Value(from, 0f, from / currentTimeToActivate, OnActivateProgress).BindTo(this).OnComplete(() =>
-        {
-            fillTween = null;
-            isDraining = false;
-        });
+        Drain(from);
     }
 
     protected override void OnActivateProgress(float value)
@@ -60,12 +50,4 @@ public class StendZone : ActivateZone
         UIController.Instance?.PopupManager.Show(popupType, popup => popup.Initialize(new PopupBase.PopupData()), showOverlay: false, canShowMultiple: true, force: false);
     }
 
-    private void KillDrain()
-    {
-        if (!isDraining)
-            return;
-        fillTween?.Kill();
-        fillTween = null;
-        isDraining = false;
-    }
 }
