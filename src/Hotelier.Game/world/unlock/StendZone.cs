@@ -49,5 +49,4 @@ public class StendZone : ActivateZone
         indicator?.SetProgress(0f);
         UIController.Instance?.PopupManager.Show(popupType, popup => popup.Initialize(new PopupBase.PopupData()), showOverlay: false, canShowMultiple: true, force: false);
     }
-
 }

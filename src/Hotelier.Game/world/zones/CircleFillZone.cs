@@ -83,6 +83,4 @@ public class CircleFillZone : ActivateZone
         }
         return false;
     }
-
-
 }
