@@ -110,7 +110,7 @@ public sealed class MoneyCollector : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!iscancollect || other.GetComponent<Money>() is not { } bill || bill.Stack is not null || bill.Collector is not null)
+        if (!iscancollect || other.GetComponent<Money>() is not { } bill || bill.Stack is not null || bill.IsClaimed)
             return;
         if (bill.IsCanCollect)
         {
@@ -161,7 +161,7 @@ public sealed class MoneyCollector : Component, ITriggerListener
             for (var i = touching.Count - 1; i >= 0; i--)
             {
                 var bill = touching[i];
-                if (bill.IsDestroyed || bill.Collector is not null)
+                if (bill.IsDestroyed || bill.IsClaimed)
                 {
                     touching.RemoveAt(i);
                     continue;
