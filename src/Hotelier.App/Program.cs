@@ -2,7 +2,11 @@ using Hotelier.App;
 using Hotelier.Engine;
 using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Logging;
-using Hotelier.Engine.Objects;
+using Hotelier.Engine.Raylib;
+using Hotelier.Game.Core.Launch;
+using Hotelier.Game.Core.Registry;
+using Hotelier.Game.Core.State;
+using Hotelier.Game.Ui.Dev;
 
 var options = AppOptions.Parse(args, out var error);
 if (error is not null)
@@ -22,17 +26,47 @@ if (options.DataDir is not null)
 using var fileLog = new FileLogSink(DataPaths.Root);
 Log.AddSink(fileLog);
 
-var host = new HeadlessHost(new HostOptions
+if (options.Headless)
 {
+    var host = new HeadlessHost(new HostOptions
+    {
+        Seed = options.Seed,
+        ScreenWidth = options.Width,
+        ScreenHeight = options.Height,
+        DataDir = DataPaths.Root,
+    });
+    if (options.UiTest is { } headlessStep)
+    {
+        UiTestScene.Register(host.Runtime, headlessStep);
+        host.Runtime.Scenes.Load(UiTestScene.SceneName);
+    }
+    else
+    {
+        GameBoot.Start(host.Runtime, DataPaths.Root);
+    }
+    host.Step(options.Frames ?? 600);
+    var state = ServiceLocator<GameStateService>.Get()?.CurrentState ?? GameStateType.None;
+    host.Runtime.Quit();
+    Log.Info($"Ran {host.FrameCount} frames headless; the game is {state}.");
+    return 0;
+}
+
+var window = new RaylibHost(new RaylibHostOptions
+{
+    Width = options.Width,
+    Height = options.Height,
     Seed = options.Seed,
-    ScreenWidth = options.Width,
-    ScreenHeight = options.Height,
     DataDir = DataPaths.Root,
+    MaxFrames = options.Frames,
+    ScreenshotPath = options.Screenshot,
+    ScreenshotFrame = options.ScreenshotAt ?? options.Frames ?? AppOptions.DefaultScreenshotFrame,
+    FontPath = Environment.GetEnvironmentVariable(AppOptions.FontVariable),
 });
-host.Runtime.Scenes.Register("Boot", _ => new SceneObject("Boot"));
-host.Runtime.Scenes.Load("Boot");
-var frames = options.Frames ?? 600;
-host.Step(frames);
-host.Runtime.Quit();
-Log.Info($"Ran {host.FrameCount} frames headless.");
-return 0;
+if (options.UiTest is { } step)
+{
+    UiTestScene.Register(window.Runtime, step);
+    window.Runtime.Scenes.Load(UiTestScene.SceneName);
+    return window.Run();
+}
+GameBoot.Start(window.Runtime, DataPaths.Root);
+return window.Run();

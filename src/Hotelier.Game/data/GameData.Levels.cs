@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 using Hotelier.Engine.Logging;
-using Hotelier.Game.World;
+using Hotelier.Game.World.Hotels;
 
 namespace Hotelier.Game.Data;
 

@@ -7,7 +7,7 @@ using Hotelier.Engine.Objects;
 using Hotelier.Game.Core.Storage.Prefs;
 using Hotelier.Game.Services.Sdk;
 using Hotelier.Game.Services.Sound;
-using Hotelier.Game.World;
+using Hotelier.Game.World.Hotels;
 
 namespace Hotelier.Game.Data;
 

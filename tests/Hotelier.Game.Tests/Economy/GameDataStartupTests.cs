@@ -4,7 +4,7 @@ using Hotelier.Engine.Tests;
 using Hotelier.Game.Characters;
 using Hotelier.Game.Core.Storage;
 using Hotelier.Game.Data;
-using Hotelier.Game.World;
+using Hotelier.Game.World.Hotels;
 
 namespace Hotelier.Game.Tests.Economy;
 

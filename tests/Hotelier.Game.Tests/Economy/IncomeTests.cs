@@ -1,5 +1,5 @@
 using Hotelier.Game.Data;
-using Hotelier.Game.World;
+using Hotelier.Game.World.Hotels;
 
 namespace Hotelier.Game.Tests.Economy;
 

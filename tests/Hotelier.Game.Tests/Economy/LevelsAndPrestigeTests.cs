@@ -1,6 +1,6 @@
 using Hotelier.Engine.Tests;
 using Hotelier.Game.Data;
-using Hotelier.Game.World;
+using Hotelier.Game.World.Hotels;
 
 namespace Hotelier.Game.Tests.Economy;
 

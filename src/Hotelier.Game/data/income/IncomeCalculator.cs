@@ -117,7 +117,7 @@ public sealed class IncomeCalculator
     {
         if (record.TimeHotelWasLeftTicks < 1)
             return 0;
-        var seconds = (World.HotelsController.GameSavedTime - GameData.GetDateTime(record)).TotalSeconds;
+        var seconds = (World.Hotels.HotelsController.GameSavedTime - GameData.GetDateTime(record)).TotalSeconds;
         return Math.Max(0, Math.Min(seconds, float.MaxValue));
     }
 

@@ -1,4 +1,5 @@
 using Hotelier.Engine.Loop;
+using Hotelier.Game.Data;
 
 namespace Hotelier.Game.Services.Sdk;
 
@@ -41,8 +42,11 @@ public sealed class VelnorSdk
 
     public VelnorLocalization Localization { get; } = new();
 
+    /// <summary>The screens of adverts and the rate prompt; made by <see cref="Initialize"/>, so headless logic runs without them.</summary>
+    public VelnorOverlay? Overlay { get; private set; }
+
     /// <summary>
-    /// Reads the config (defaults, then content, then the data folder's file) and opens the
+    /// Reads the config (defaults, the shipped balance texts, content, then the data folder's file) and opens the
     /// analytics log there; the SDK reports itself initialised on the next frame.
     /// </summary>
     public void Initialize(string dataFolder)
@@ -52,13 +56,17 @@ public sealed class VelnorSdk
         GameConfig = LoadConfig(dataFolder);
         AnalyticsLog.Dispose();
         AnalyticsLog = new VelnorAnalyticsLog(runtime.Clock, dataFolder);
+        Overlay ??= VelnorOverlay.Create(this);
         initializing = true;
     }
 
     private VelnorGameConfig LoadConfig(string? dataFolder)
     {
         var config = new VelnorGameConfig();
-        VelnorConfigReader.ApplyFile(config, Path.Combine(runtime.Assets.ContentRoot, VelnorConfigReader.FileName));
+        var content = runtime.Assets.ContentRoot;
+        // The shipped balance texts live with the balance sheets; the config files may override them.
+        VelnorConfigReader.ApplyFile(config, Path.Combine(content, DataAddresses.RemoteDefaults + ".json"));
+        VelnorConfigReader.ApplyFile(config, Path.Combine(content, VelnorConfigReader.FileName));
         if (dataFolder is not null)
             VelnorConfigReader.ApplyFile(config, Path.Combine(dataFolder, VelnorConfigReader.FileName));
         return config;

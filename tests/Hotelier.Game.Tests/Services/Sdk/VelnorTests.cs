@@ -2,6 +2,7 @@ using System.Text.Json;
 using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Tests;
 using Hotelier.Game.Services.Sdk;
+using Hotelier.Game.Ui;
 
 namespace Hotelier.Game.Tests.Services.Sdk;
 
@@ -25,12 +26,14 @@ public sealed class VelnorTests : IDisposable
     }
 
     [Fact]
-    public void Config_takes_defaults_then_content_then_the_data_folder_field_by_field()
+    public void Config_takes_defaults_then_shipped_balance_then_content_then_the_data_folder_field_by_field()
     {
+        Directory.CreateDirectory(content.File("data"));
+        File.WriteAllText(content.File("data/RemoteDefaults.json"), """{ "pricesBalance": { "shipped": 1 }, "customBalance": { "shipped": 2 } }""");
         File.WriteAllText(content.File("remote-config.json"), """{ "inactivitySec": 45, "isVipEnabled": 0, "pricesBalance": "{\"Hotel_1\":[]}" }""");
         File.WriteAllText(data.File("remote-config.json"), """
             // a tester's override
-            { "inactivitySec": 5, "isVipEnabled": "off", "halloweenActiveTime": 1.5, "customBalance": { "rows": [1, 2] }, "noSuchField": 1, }
+            { "inactivitySec": 5, "isVipEnabled": "off", "halloweenActiveTime": 1.5, "softOfferBalance": { "1": 80 }, "noSuchField": 1, }
             """);
         var marker = data.Path;
         using var log = new LoggedErrors(marker);
@@ -42,7 +45,8 @@ public sealed class VelnorTests : IDisposable
         Assert.Equal(0, config.isVipEnabled);
         Assert.Equal(72, config.halloweenActiveTime);
         Assert.Equal("{\"Hotel_1\":[]}", config.pricesBalance);
-        Assert.Equal("""{ "rows": [1, 2] }""", config.customBalance);
+        Assert.Equal("""{ "shipped": 2 }""", config.customBalance);
+        Assert.Equal("""{ "1": 80 }""", config.softOfferBalance);
         Assert.Equal(1, config.isGoalPointerEnabled);
         Assert.Equal(3, log.Lines.Count);
     }
@@ -74,6 +78,8 @@ public sealed class VelnorTests : IDisposable
 
         Assert.Equal(20, Velnor.gameConfig.inactivitySec);
         Assert.True(Velnor.hasLocalizedMessage("button_collect"));
+        foreach (var key in Enum.GetValues<LocalizationKeys>().Where(k => k != LocalizationKeys.None))
+            Assert.True(Velnor.hasLocalizedMessage(key.ToString()), $"{key} has no text");
         Assert.Equal("Level {n}", Velnor.getLocalizedString("ui_level"));
         Assert.False(Velnor.hasLocalizedMessage("no_such_key"));
         Assert.Empty(log.Lines);

@@ -1,1 +1,0 @@
-namespace Hotelier.Engine.Raylib; internal static class Placeholder { }

@@ -1,0 +1,10 @@
+namespace Hotelier.Engine.Raylib;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+    Noise,
+}

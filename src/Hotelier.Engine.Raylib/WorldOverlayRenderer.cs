@@ -1,0 +1,55 @@
+using System.Numerics;
+using Hotelier.Engine.Rendering;
+using Hotelier.Engine.Ui;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Hotelier.Engine.Raylib;
+
+/// <summary>Labels and bars of world objects, projected onto the screen under the interface.</summary>
+internal sealed class WorldOverlayRenderer
+{
+    private readonly UiPainter painter;
+    private readonly FontLibrary fonts;
+
+    public WorldOverlayRenderer(UiPainter painter, FontLibrary fonts)
+    {
+        this.painter = painter;
+        this.fonts = fonts;
+    }
+
+    /// <param name="scale">Screen pixels per canvas unit at the reference resolution.</param>
+    public void Draw(RenderWorld world, ViewPose view, Vector2 screen, float scale)
+    {
+        if (world.Bars.Count == 0 && world.Labels.Count == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var bar in world.Bars)
+        {
+            if (!view.Project(bar.WorldPosition, screen, out var at))
+                continue;
+            var size = bar.Size * scale;
+            // Screen space with y up around the projected point, as the painter expects.
+            var matrix = new Matrix3x2(1f, 0f, 0f, -1f, at.X, at.Y);
+            var back = new Rect(-size.X / 2f, -size.Y / 2f, size.X, size.Y);
+            var radius = size.Y / 2f;
+            painter.FillShape(ImageShape.RoundedRectangle, back, radius, matrix, bar.BackColor.ToRaylib());
+            var inner = new Rect(back.X + 2f, back.Y + 2f, back.Width - 4f, back.Height - 4f);
+            var filled = ImageFill.FilledRect(inner, FillMethod.Horizontal, bar.Value, 0);
+            if (!filled.IsEmpty)
+                painter.FillShapeClipped(ImageShape.RoundedRectangle, inner, radius - 2f, filled, matrix, bar.FillColor.ToRaylib());
+        }
+        foreach (var label in world.Labels)
+        {
+            if (string.IsNullOrEmpty(label.Text) || !view.Project(label.WorldPosition, screen, out var at))
+                continue;
+            var size = label.FontSize * scale;
+            var width = fonts.MeasureWidth(label.Text, size);
+            var topLeft = at - new Vector2(width / 2f, fonts.LineHeight(size) / 2f);
+            fonts.DrawOutlined(label.Text, topLeft, size, 0f, label.Color.ToRaylib(), MathF.Max(1f, size * 0.08f), label.OutlineColor.ToRaylib(label.Color.A));
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+}

@@ -1,0 +1,42 @@
+using Hotelier.Engine.Objects;
+using Hotelier.Engine.Tweens;
+
+namespace Hotelier.Engine.Ui;
+
+/// <summary>
+/// Applies to its object and everything below: alpha multiplies, and a group that is not
+/// interactable or does not block the pointer turns that off for the whole subtree.
+/// Alpha alone never lets a touch through; turn <see cref="BlocksPointer"/> off for that.
+/// </summary>
+public sealed class CanvasGroup : Component, IHasAlpha
+{
+    private float alpha = 1f;
+
+    public float Alpha
+    {
+        get => alpha;
+        set => alpha = float.IsFinite(value) ? MathEx.Clamp01(value) : 1f;
+    }
+
+    public bool Interactable { get; set; } = true;
+    public bool BlocksPointer { get; set; } = true;
+
+    /// <summary>Starts afresh from this group instead of combining with the groups above.</summary>
+    public bool IgnoreParentGroups { get; set; }
+
+    /// <summary>Whether the groups on the object and above let its controls be used.</summary>
+    public static bool AllowsInteraction(SceneObject target)
+    {
+        for (var t = target.Transform; t is not null; t = t.Parent)
+        {
+            var group = t.Object.GetComponent<CanvasGroup>();
+            if (group is null || !group.IsActiveAndEnabled)
+                continue;
+            if (!group.Interactable)
+                return false;
+            if (group.IgnoreParentGroups)
+                return true;
+        }
+        return true;
+    }
+}

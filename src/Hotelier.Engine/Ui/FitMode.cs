@@ -1,0 +1,8 @@
+namespace Hotelier.Engine.Ui;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

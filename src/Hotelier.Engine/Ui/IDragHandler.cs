@@ -1,0 +1,7 @@
+namespace Hotelier.Engine.Ui;
+
+public interface IDragHandler
+{
+    /// <summary>A dragging pointer moved.</summary>
+    void OnDrag(UiPointerEvent pointer);
+}

@@ -1,0 +1,8 @@
+namespace Hotelier.Engine.Ui;
+
+public enum ImageShape
+{
+    Rectangle,
+    RoundedRectangle,
+    Circle,
+}

@@ -1,0 +1,7 @@
+namespace Hotelier.Engine.Ui;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

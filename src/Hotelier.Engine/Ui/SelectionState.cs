@@ -1,0 +1,8 @@
+namespace Hotelier.Engine.Ui;
+
+public enum SelectionState
+{
+    Normal,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,15 @@
+namespace Hotelier.Engine.Ui;
+
+/// <summary>Where text or a layout's children sit inside a rectangle.</summary>
+public enum TextAnchor
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}

@@ -1,0 +1,39 @@
+using Hotelier.Engine.Loop;
+using Hotelier.Engine.Objects;
+using Hotelier.Engine.Scenes;
+using Hotelier.Game.Characters.Player;
+using Hotelier.Game.Services.Sdk;
+using Hotelier.Game.Ui.Root;
+using Hotelier.Game.World.Hotels;
+
+namespace Hotelier.Game.Core.Launch;
+
+/// <summary>
+/// The game's one way in for every host, window or headless: hands the publisher SDK the data
+/// folder, registers the game's scenes and templates, and loads the boot scene.
+/// </summary>
+public static class GameBoot
+{
+    public static void Start(Runtime runtime, string dataFolder)
+    {
+        runtime.MakeCurrent();
+        Velnor.Initialize(dataFolder);
+        Register(runtime);
+        runtime.Scenes.Load(Boot.SceneName);
+    }
+
+    public static void Register(Runtime runtime)
+    {
+        UiTemplates.Register(runtime);
+        SceneFileLoader.RegisterScene(runtime, Boot.SceneName, HotelSceneBuilder.LayoutAddress(Boot.SceneName));
+        HotelSceneBuilder.Register(runtime);
+        // Until the player's own template is there, the hotel places a bare character.
+        if (!runtime.Assets.TryGetTemplate(Hotel.PlayerAddress, out _))
+            runtime.Assets.RegisterTemplate(Hotel.PlayerAddress, parent =>
+            {
+                var player = new SceneObject(runtime, Hotel.PlayerAddress, parent);
+                player.AddComponent<PlayerCharacter>();
+                return player;
+            });
+    }
+}

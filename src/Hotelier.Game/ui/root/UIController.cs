@@ -1,0 +1,110 @@
+using Hotelier.Engine.Cameras;
+using Hotelier.Engine.Loop;
+using Hotelier.Engine.Objects;
+using Hotelier.Engine.Ui;
+using Hotelier.Game.Core.Input;
+using Hotelier.Game.Core.Registry;
+using Hotelier.Game.Data;
+using Hotelier.Game.Ui.Popups;
+using Hotelier.Game.Ui.Screens;
+using Hotelier.Game.World.Hotels;
+
+namespace Hotelier.Game.Ui.Root;
+
+/// <summary>
+/// The root of the interface, alive for the whole run: the world's touch listener, the popup
+/// and screen managers, a full-screen touch blocker and a fade. Reached through <see cref="Instance"/>.
+/// </summary>
+public sealed class UIController : Component
+{
+    public Input2DListener? inputManager;
+    public PopupManager popupManager = null!;
+    public ScreenManager screenManager = null!;
+    public Camera? uiCamera;
+    public SceneObject? touchBlocker;
+    public Image? fade;
+
+    private HotelsController? hotels;
+
+    /// <summary>The live interface root of the running game, if any.</summary>
+    public static UIController? Instance
+    {
+        get => Slot.Of(Runtime.Current).Value is { IsDestroyed: false } live ? live : null;
+        private set => Slot.Of(Runtime.Current).Value = value;
+    }
+
+    public Input2DListener? InputManager => inputManager;
+    public PopupManager PopupManager => popupManager;
+    public ScreenManager ScreenManager => screenManager;
+    public Camera? UiCamera => uiCamera;
+    public bool WasInitialized { get; private set; }
+
+    public void Initialize()
+    {
+        WasInitialized = true;
+        touchBlocker?.SetActive(false);
+        if (fade is not null)
+        {
+            fade.Alpha = 0f;
+            fade.Object.SetActive(false);
+        }
+        screenManager.Show(ScreenType.Loader, null, true);
+    }
+
+    /// <summary>Only world touches stop; the interface stays usable.</summary>
+    public void SetGameTouchState(bool isEnabled)
+    {
+        if (inputManager is not null)
+            inputManager.AreTouchesBlocked = !isEnabled;
+    }
+
+    /// <summary>Freezes every touch, interface included, during scripted moments.</summary>
+    public void SetAllTouchState(bool areEnabled) => touchBlocker?.SetActive(!areEnabled);
+
+    /// <summary>What belongs to the closing hotel goes with it: its queued popups and its HUD.</summary>
+    public void HotelsController_OnHotelClosed(GameSession session)
+    {
+        popupManager.HotelsController_OnHotelClosed(session);
+        screenManager.CloseScreen(ScreenType.Hud);
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is { } other && other != this)
+        {
+            SceneObject.Destroy(Object);
+            return;
+        }
+        Instance = this;
+        Object.KeepAcrossScenes();
+    }
+
+    /// <summary>The hotel loader registers after the interface starts, so its notice is picked up once it is there.</summary>
+    protected override void LateUpdate()
+    {
+        var registered = ServiceLocator<HotelsController>.Get();
+        if (registered == hotels)
+            return;
+        if (hotels is not null)
+            hotels.OnHotelClosed -= HotelsController_OnHotelClosed;
+        hotels = registered;
+        if (hotels is not null)
+            hotels.OnHotelClosed += HotelsController_OnHotelClosed;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (hotels is not null)
+            hotels.OnHotelClosed -= HotelsController_OnHotelClosed;
+        hotels = null;
+        if (Slot.Of(Object.Runtime).Value == this)
+            Slot.Of(Object.Runtime).Value = null;
+    }
+
+    private sealed class Slot
+    {
+        public UIController? Value;
+
+        public static Slot Of(Runtime runtime) => runtime.GetSystem(static _ => new Slot());
+    }
+}
