@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hotelier.Game.Ui.Dev;
 
 namespace Hotelier.App;
 
@@ -15,8 +16,14 @@ public sealed record AppOptions
     public int Height { get; init; } = 960;
     public int Seed { get; init; } = 12345;
 
+    /// <summary>Opens the interface test scene instead of the game (a tool for developers).</summary>
+    public UiTestStep? UiTest { get; init; }
+
     /// <summary>The frame a screenshot shows when neither --screenshot-at nor --frames says.</summary>
     public const int DefaultScreenshotFrame = 60;
+
+    /// <summary>Names a TrueType file for the interface instead of the system font found by default.</summary>
+    public const string FontVariable = "HOTELIER_FONT";
 
     public const string Usage = """
         Hotelier - build a hotel chain, one room at a time.
@@ -29,7 +36,10 @@ public sealed record AppOptions
           --screenshot-at N     take the screenshot at frame N instead of the last one (default 60)
           --width W, --height H window size in pixels (default 540x960)
           --seed N              random seed of the headless simulation
+          --ui-test STEP        developers: the interface test scene; STEP is play, settings, toggle, queue or widgets
           --help                show this text
+
+        The environment variable HOTELIER_FONT can name a TrueType font file for the interface.
         """;
 
     /// <summary>Reads the arguments; an unknown or malformed option is an error message, not a crash.</summary>
@@ -89,6 +99,17 @@ public sealed record AppOptions
                     var dir = Next();
                     if (string.IsNullOrWhiteSpace(dir)) { error = "--data-dir needs a folder"; return options; }
                     options = options with { DataDir = dir };
+                    break;
+                case "--ui-test":
+                    var step = Next();
+                    var parsed = Enum.GetValues<UiTestStep>().Cast<UiTestStep?>()
+                        .FirstOrDefault(s => string.Equals(s.ToString(), step, StringComparison.OrdinalIgnoreCase));
+                    if (parsed is null)
+                    {
+                        error = "--ui-test needs one of: play, settings, toggle, queue, widgets";
+                        return options;
+                    }
+                    options = options with { UiTest = parsed };
                     break;
                 case "--screenshot":
                     var file = Next();

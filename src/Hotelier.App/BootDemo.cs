@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hotelier.Engine;
+using Hotelier.Engine.Cameras;
+using Hotelier.Engine.Effects;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Rendering;
 using Hotelier.Engine.Scenes;
@@ -32,14 +34,15 @@ public static class BootDemo
         figure = BuildFigure(new Vector3(0f, 0f, -3f), Color.FromHex("#3D7BF2"), Color.FromHex("#FF5A5F"));
         BuildGuest(new Vector3(-2.5f, 0f, 4.2f), Peach.Shade(0.9f));
         BuildGuest(new Vector3(-3.4f, 0f, 3.2f), Color.FromHex("#9B7BE0"));
+        BuildCamera(figure);
         BuildInterface(figure, onPlay);
     }
 
     private static void BuildRoom()
     {
         Shape("Floor", PrimitiveShape.Box, Cream, new Vector3(0f, -0.1f, 0f), new Vector3(16f, 0.2f, 22f)).GridSpacing = 1f;
-        Shape("WallLeft", PrimitiveShape.Box, Mint, new Vector3(8f, 0.6f, 0f), new Vector3(0.3f, 1.2f, 22f));
-        Shape("WallRight", PrimitiveShape.Box, Sky, new Vector3(-8f, 0.6f, 0f), new Vector3(0.3f, 1.2f, 22f));
+        Shape("WallLeft", PrimitiveShape.Box, Mint, new Vector3(-8f, 0.6f, 0f), new Vector3(0.3f, 1.2f, 22f));
+        Shape("WallRight", PrimitiveShape.Box, Sky, new Vector3(8f, 0.6f, 0f), new Vector3(0.3f, 1.2f, 22f));
         Shape("WallBack", PrimitiveShape.Box, Peach, new Vector3(0f, 0.6f, 11f), new Vector3(16f, 1.2f, 0.3f));
 
         var desk = Shape("Reception", PrimitiveShape.Box, Wood, new Vector3(-2.5f, 0.55f, 6f), new Vector3(4f, 1.1f, 1f));
@@ -58,6 +61,38 @@ public static class BootDemo
 
         var zone = Shape("Zone", PrimitiveShape.Box, Gold.WithAlpha(0.85f), new Vector3(-4f, 0.02f, -2f), new Vector3(2.4f, 0.04f, 2.4f));
         zone.Object.AddComponent<WorldLabel>(l => { l.Text = "$ 250"; l.Offset = new Vector3(0f, 0.3f, 0f); l.FontSize = 48f; });
+
+        // Sparkles over the bills, so they catch the eye.
+        var sparkle = new SceneObject("Sparkle");
+        sparkle.Transform.Position = new Vector3(1.78f, 0.35f, -1f);
+        sparkle.AddComponent<ParticleEmitter>(e =>
+        {
+            e.Looping = true;
+            e.RateOverTime = 24f;
+            e.Lifetime = new ParticleRange(0.8f, 1.4f);
+            e.Speed = new ParticleRange(1.2f, 2.2f);
+            e.Gravity = new Vector3(0f, -1.5f, 0f);
+            e.StartSize = 0.22f;
+            e.EndSize = 0.04f;
+            e.StartColor = new Vector4(1f, 0.78f, 0.15f, 1f);
+            e.EndColor = new Vector4(1f, 0.98f, 0.8f, 0f);
+        });
+    }
+
+    /// <summary>The main camera follows the figure from behind and above through a virtual camera.</summary>
+    private static void BuildCamera(Transform figure)
+    {
+        var main = new SceneObject("Main Camera") { Tag = CameraSystem.MainCameraTag };
+        main.AddComponent<Camera>(c => c.FieldOfView = 40f);
+        main.AddComponent<CameraBrain>();
+        new SceneObject("Follow Camera").AddComponent<VirtualCamera>(v =>
+        {
+            v.Follow = figure;
+            v.LookAt = figure;
+            v.FollowOffset = new Vector3(0f, 11.8f, -8.5f);
+            v.TrackedObjectOffset = new Vector3(0f, 0.8f, 1.5f);
+            v.FieldOfView = 40f;
+        });
     }
 
     private static Transform BuildFigure(Vector3 at, Color body, Color cap)

@@ -31,8 +31,8 @@ public sealed class DemoMover : Component, IPointerDownHandler, IPointerUpHandle
     {
         if (Figure is null || direction == Vector2.Zero)
             return;
-        // Seen from behind, screen right is world -x and screen up is world +z.
-        var move = new Vector3(-direction.X, 0f, -direction.Y) * Speed * Hotelier.Engine.Loop.Time.DeltaTime;
+        // Seen from behind, screen right is world +x and screen up (pixels growing downwards) is world +z.
+        var move = new Vector3(direction.X, 0f, -direction.Y) * Speed * Hotelier.Engine.Loop.Time.DeltaTime;
         var next = Figure.Position + move;
         Figure.Position = new Vector3(Math.Clamp(next.X, -6.5f, 6.5f), next.Y, Math.Clamp(next.Z, -9f, 9f));
         Figure.LookAt(Figure.Position + move);

@@ -6,6 +6,7 @@ using Hotelier.Engine.Raylib;
 using Hotelier.Game.Core.Launch;
 using Hotelier.Game.Core.Registry;
 using Hotelier.Game.Core.State;
+using Hotelier.Game.Ui.Dev;
 
 var options = AppOptions.Parse(args, out var error);
 if (error is not null)
@@ -34,7 +35,15 @@ if (options.Headless)
         ScreenHeight = options.Height,
         DataDir = DataPaths.Root,
     });
-    GameBoot.Start(host.Runtime, DataPaths.Root);
+    if (options.UiTest is { } headlessStep)
+    {
+        UiTestScene.Register(host.Runtime, headlessStep);
+        host.Runtime.Scenes.Load(UiTestScene.SceneName);
+    }
+    else
+    {
+        GameBoot.Start(host.Runtime, DataPaths.Root);
+    }
     host.Step(options.Frames ?? 600);
     var state = ServiceLocator<GameStateService>.Get()?.CurrentState ?? GameStateType.None;
     host.Runtime.Quit();
@@ -51,7 +60,13 @@ var window = new RaylibHost(new RaylibHostOptions
     MaxFrames = options.Frames,
     ScreenshotPath = options.Screenshot,
     ScreenshotFrame = options.ScreenshotAt ?? options.Frames ?? AppOptions.DefaultScreenshotFrame,
+    FontPath = Environment.GetEnvironmentVariable(AppOptions.FontVariable),
 });
+if (options.UiTest is { } step)
+{
+    UiTestScene.Register(window.Runtime, step);
+    window.Runtime.Scenes.Load(UiTestScene.SceneName);
+    return window.Run();
+}
 GameBoot.Start(window.Runtime, DataPaths.Root);
-window.View = new MainCameraView(window.Runtime);
 return window.Run();

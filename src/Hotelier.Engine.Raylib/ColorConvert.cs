@@ -4,9 +4,9 @@ namespace Hotelier.Engine.Raylib;
 
 internal static class ColorConvert
 {
-    public static RlColor ToRaylib(this Color color) =>
-        new(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A));
+    public static RlColor ToRaylib(this Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
-    public static RlColor ToRaylib(this Color color, float alpha) =>
-        new(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A * alpha));
+    public static RlColor ToRaylib(this Color color, float alpha) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A * alpha));
+
+    public static byte ToByte(float channel) => (byte)MathF.Round(MathEx.Clamp01(channel) * 255f);
 }

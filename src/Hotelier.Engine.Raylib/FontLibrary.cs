@@ -37,14 +37,11 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     private readonly bool owned;
     private Font font;
 
-    private FontLibrary(Font font, bool owned, string name)
+    private FontLibrary(Font font, bool owned)
     {
         this.font = font;
         this.owned = owned;
-        Name = name;
     }
-
-    public string Name { get; }
 
     /// <summary>Spacing between letters, as a share of the font size.</summary>
     private static float Tracking => 0f;
@@ -69,10 +66,10 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
             GenTextureMipmaps(ref loaded.Texture);
             SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
             Log.Info($"Interface font: {path}");
-            return new FontLibrary(loaded, owned: true, Path.GetFileNameWithoutExtension(path));
+            return new FontLibrary(loaded, owned: true);
         }
         Log.Warning("No TrueType font found; using raylib's built-in font.");
-        return new FontLibrary(GetFontDefault(), owned: false, "default");
+        return new FontLibrary(GetFontDefault(), owned: false);
     }
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)

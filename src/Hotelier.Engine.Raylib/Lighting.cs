@@ -8,8 +8,8 @@ namespace Hotelier.Engine.Raylib;
 /// </summary>
 internal sealed class Lighting
 {
-    // Towards the sun: up, to the screen's left (+x seen from the default camera) and a little towards the viewer.
-    private readonly Vector3 toSun = Vector3.Normalize(new Vector3(0.55f, 1f, -0.35f));
+    // Towards the sun: up, to the screen's left (-x seen from the cameras behind the player) and a little towards the viewer.
+    private readonly Vector3 toSun = Vector3.Normalize(new Vector3(-0.55f, 1f, -0.35f));
     private readonly Vector3 sun = new(0.32f, 0.29f, 0.24f);
     private readonly Vector3 sky = new(0.78f, 0.79f, 0.84f);
     private readonly Vector3 ground = new(0.64f, 0.60f, 0.58f);

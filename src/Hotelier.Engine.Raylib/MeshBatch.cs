@@ -32,8 +32,6 @@ internal sealed unsafe class MeshBatch : IDisposable
         material = LoadMaterialDefault();
     }
 
-    public int DrawCalls { get; private set; }
-
     /// <summary>Queues one shape's vertices (xyz triples and packed colours) and its indices; draws what is queued first when full.</summary>
     public void Add(ReadOnlySpan<float> positions, ReadOnlySpan<uint> colors, ReadOnlySpan<ushort> indices)
     {
@@ -50,6 +48,29 @@ internal sealed unsafe class MeshBatch : IDisposable
         indexCount += indices.Length;
     }
 
+    /// <summary>Queues a flat four-cornered face (corners in order round it) of one colour.</summary>
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, uint color)
+    {
+        if (vertexCount + 4 > MaxVertices || indexCount + 6 > MaxTriangles * 3)
+            Flush();
+        var at = mesh.Vertices + vertexCount * 3;
+        *(Vector3*)at = a;
+        *(Vector3*)(at + 3) = b;
+        *(Vector3*)(at + 6) = c;
+        *(Vector3*)(at + 9) = d;
+        new Span<uint>(mesh.Colors + vertexCount * 4, 4).Fill(color);
+        var first = (ushort)vertexCount;
+        var index = mesh.Indices + indexCount;
+        index[0] = first;
+        index[1] = (ushort)(first + 1);
+        index[2] = (ushort)(first + 2);
+        index[3] = first;
+        index[4] = (ushort)(first + 2);
+        index[5] = (ushort)(first + 3);
+        vertexCount += 4;
+        indexCount += 6;
+    }
+
     public void Flush()
     {
         if (indexCount == 0)
@@ -64,12 +85,9 @@ internal sealed unsafe class MeshBatch : IDisposable
         draw.VertexCount = vertexCount;
         draw.TriangleCount = indexCount / 3;
         DrawMesh(draw, material, Matrix4x4.Identity);
-        DrawCalls++;
         vertexCount = 0;
         indexCount = 0;
     }
-
-    public void BeginFrame() => DrawCalls = 0;
 
     public void Dispose()
     {

@@ -1,5 +1,4 @@
 using Hotelier.Engine.Logging;
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Hotelier.Engine.Raylib;
@@ -11,7 +10,10 @@ namespace Hotelier.Engine.Raylib;
 public sealed class RaylibAudio : IDisposable
 {
     private readonly Dictionary<string, (float[] Samples, int Voices)> clips = [];
-    private readonly Dictionary<string, Voices> loaded = [];
+    private readonly Dictionary<string, SoundVoices> loaded = [];
+    private MusicStream? music;
+    private float[]? pendingMusic;
+    private float musicVolume = 0.6f;
     private bool opened;
 
     public bool IsAvailable { get; private set; }
@@ -33,11 +35,38 @@ public sealed class RaylibAudio : IDisposable
             Log.Debug($"No sound named '{name}'.");
             return;
         }
-        var sound = voices.Next();
-        SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
-        SetSoundPitch(sound, Math.Clamp(pitch, 0.1f, 4f));
-        PlaySound(sound);
+        voices.Play(null, volume, pitch);
     }
+
+    /// <summary>Loops a tune until stopped or replaced; it starts once the device is open.</summary>
+    public void PlayMusic(float[] loop)
+    {
+        pendingMusic = loop;
+        if (!IsAvailable)
+            return;
+        music ??= new MusicStream { Volume = musicVolume };
+        music.Play(loop);
+    }
+
+    public void StopMusic()
+    {
+        pendingMusic = null;
+        music?.Stop();
+    }
+
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set
+        {
+            musicVolume = Math.Clamp(value, 0f, 1f);
+            if (music is not null)
+                music.Volume = musicVolume;
+        }
+    }
+
+    /// <summary>Keeps the music fed; the host calls it every frame.</summary>
+    internal void Update() => music?.Update();
 
     internal void Open()
     {
@@ -53,6 +82,8 @@ public sealed class RaylibAudio : IDisposable
         }
         foreach (var name in clips.Keys)
             Load(name);
+        if (pendingMusic is not null)
+            PlayMusic(pendingMusic);
     }
 
     public void Dispose()
@@ -62,54 +93,17 @@ public sealed class RaylibAudio : IDisposable
         foreach (var voices in loaded.Values)
             voices.Unload();
         loaded.Clear();
+        music?.Dispose();
+        music = null;
         CloseAudioDevice();
         IsAvailable = false;
     }
 
-    private unsafe void Load(string name)
+    private void Load(string name)
     {
         var (samples, count) = clips[name];
         if (loaded.Remove(name, out var old))
             old.Unload();
-        var pcm = new short[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
-            pcm[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
-        Sound sound;
-        fixed (short* data = pcm)
-        {
-            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = Synth.SampleRate, SampleSize = 16, Channels = 1, Data = data };
-            sound = LoadSoundFromWave(wave);
-        }
-        var aliases = new Sound[count];
-        aliases[0] = sound;
-        for (var i = 1; i < count; i++)
-            aliases[i] = LoadSoundAlias(sound);
-        loaded[name] = new Voices(aliases);
-    }
-
-    private sealed class Voices(Sound[] sounds)
-    {
-        private int next;
-
-        /// <summary>A voice that is free, else the one that started longest ago.</summary>
-        public Sound Next()
-        {
-            for (var i = 0; i < sounds.Length; i++)
-            {
-                var candidate = sounds[(next + i) % sounds.Length];
-                if (!IsSoundPlaying(candidate))
-                    return candidate;
-            }
-            var oldest = sounds[next];
-            next = (next + 1) % sounds.Length;
-            return oldest;
-        }
-
-        public void Unload()
-        {
-            for (var i = sounds.Length - 1; i >= 1; i--)
-                UnloadSoundAlias(sounds[i]);
-            UnloadSound(sounds[0]);
-        }
+        loaded[name] = SoundVoices.Load(samples, count);
     }
 }

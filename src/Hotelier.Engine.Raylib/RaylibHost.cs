@@ -1,4 +1,7 @@
 using System.Numerics;
+using Hotelier.Engine.Audio;
+using Hotelier.Engine.Effects;
+using Hotelier.Engine.Haptics;
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Loop;
 using Hotelier.Engine.Prefs;
@@ -30,14 +33,21 @@ public sealed class RaylibHost
             ? PrefStore.InMemory()
             : new PrefStore(Path.Combine(Options.DataDir, PrefsFileName));
         Runtime.MakeCurrent();
+        View = new CameraViewSource(Runtime, new FixedView());
+        AudioBackend = new RaylibAudioBackend(Audio);
+        AudioSystem.Of(Runtime).Backend = AudioBackend;
+        HapticsSystem.Of(Runtime).Device = new LoggedHaptics();
     }
 
     public RaylibHostOptions Options { get; }
     public Runtime Runtime { get; }
     public RaylibAudio Audio { get; } = new();
 
-    /// <summary>Where the world is seen from; a fixed view until the game's camera is connected.</summary>
-    public IViewSource View { get; set; } = new FixedView();
+    /// <summary>Plays the engine's audio sources through <see cref="Audio"/>.</summary>
+    public RaylibAudioBackend AudioBackend { get; }
+
+    /// <summary>Where the world is seen from: the main camera, or a fixed view while the scene has none.</summary>
+    public IViewSource View { get; set; }
 
     /// <summary>Frames per second over the last second of drawing.</summary>
     public int FramesPerSecond { get; private set; }
@@ -75,7 +85,8 @@ public sealed class RaylibHost
         {
             Runtime.Quit();
             UiSystem.For(Runtime).TextMeasurer = ApproximateTextMeasurer.Instance;
-            // GPU resources go before the window takes the GL context with it.
+            // GPU resources go before the window takes the GL context with it, sounds before the device.
+            AudioBackend.Dispose();
             Audio.Dispose();
             scene.Dispose();
             fonts.Dispose();
@@ -110,13 +121,15 @@ public sealed class RaylibHost
 
             Runtime.Frame(first ? 0f : GetFrameTime());
             first = false;
+            Audio.Update();
+            AudioBackend.Pump();
 
             BeginDrawing();
             ClearBackground(Background.ToRaylib());
-            var camera = Camera();
+            var view = View.GetView(screen);
             var world = RenderWorld.For(Runtime);
-            scene.Draw(world, camera, screen.Y > 0f ? screen.X / screen.Y : 1f);
-            overlay.Draw(world, camera, screen, ReferenceScale(screen));
+            scene.Draw(world, EffectsSystem.Of(Runtime).Emitters, view);
+            overlay.Draw(world, view, screen, ReferenceScale(screen));
             ui.Draw(UiSystem.For(Runtime), screen);
 
             var frame = Runtime.Time.FrameCount;
@@ -132,12 +145,6 @@ public sealed class RaylibHost
             if (Options.MaxFrames is { } max && frame >= max)
                 return 0;
         }
-    }
-
-    private Camera3D Camera()
-    {
-        var view = View.GetView();
-        return new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
     }
 
     /// <summary>World labels are sized like interface text on a reference-sized canvas.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotelier.Engine.Effects;
 using Hotelier.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -6,13 +7,15 @@ using static Raylib_cs.Raylib;
 namespace Hotelier.Engine.Raylib;
 
 /// <summary>
-/// Draws the world's shapes lit, opaque ones first, then see-through ones from far to near, and
-/// tile lines on floors. Everything is read from the components each frame; moved shapes are
-/// re-lit in parallel, still ones reuse their vertices.
+/// Draws the world's shapes lit, opaque ones first, then see-through ones from far to near, then
+/// particles, and tile lines on floors. Everything is read from the components each frame; moved
+/// shapes are re-lit in parallel, still ones reuse their vertices.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private const int ParallelFrom = 64;
+    private const int CullFront = 0;
+    private const int CullBack = 1;
 
     private readonly Dictionary<PrimitiveShape, UnitMesh> meshes = [];
     private readonly MeshBatch batch = new();
@@ -23,14 +26,12 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<ShapeRenderer> stale = [];
     private int frame;
 
-    public int DrawCalls => batch.DrawCalls;
-
-    public void Draw(RenderWorld world, Camera3D camera, float aspect)
+    public void Draw(RenderWorld world, IReadOnlyList<ParticleEmitter> emitters, ViewPose view)
     {
-        var frustum = new ViewFrustum(camera, aspect);
+        var frustum = new ViewFrustum(view);
+        var eye = view.Eye;
         frame++;
         Prune();
-        batch.BeginFrame();
         opaque.Clear();
         transparent.Clear();
         foreach (var shape in world.Shapes)
@@ -41,14 +42,14 @@ internal sealed class SceneRenderer : IDisposable
             var center = matrix.Translation;
             if (!frustum.Intersects(center, ShapeGeometry.BoundingRadius(shape, matrix)))
                 continue;
-            var entry = Prepare(shape, matrix, Vector3.DistanceSquared(camera.Position, center));
+            var entry = Prepare(shape, matrix, Vector3.DistanceSquared(eye, center));
             (shape.Color.A < 1f ? transparent : opaque).Add(entry);
         }
         transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         Update(opaque);
         Update(transparent);
 
-        BeginMode3D(camera);
+        Begin3D(view);
         foreach (var entry in opaque)
             batch.Add(entry.Geometry.Positions, entry.Geometry.Colors, entry.Mesh.Indices);
         batch.Flush();
@@ -67,7 +68,35 @@ internal sealed class SceneRenderer : IDisposable
             batch.Flush();
             Rlgl.EnableDepthMask();
         }
+        ParticleDrawer.Draw(batch, emitters, view, frustum);
+        End3D();
+    }
+
+    /// <summary>
+    /// Loads the view's matrices. The engine's camera space is left-handed (+z forward, +x right),
+    /// a mirror of OpenGL's, so outward faces arrive wound clockwise and the front faces are culled instead.
+    /// </summary>
+    private static unsafe void Begin3D(ViewPose view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        // System.Numerics keeps row-vector matrices in the order OpenGL reads column-vector ones.
+        var projection = view.Projection;
+        var modelView = view.View;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&modelView);
+        Rlgl.EnableDepthTest();
+        Rlgl.SetCullFace(CullFront);
+    }
+
+    private static void End3D()
+    {
         EndMode3D();
+        Rlgl.SetCullFace(CullBack);
     }
 
     public void Dispose() => batch.Dispose();

@@ -65,7 +65,7 @@ internal sealed class ShapeGeometry
         var capRadius = MathF.Min(size.X, size.Z) * 0.5f;
         var stretch = MathF.Max(0f, size.Y * 0.5f - capRadius);
         var normalScale = new Vector3(1f / MathF.Max(size.X, 1e-4f), 1f / MathF.Max(capRadius * 2f, 1e-4f), 1f / MathF.Max(size.Z, 1e-4f));
-        var alpha = (uint)Color.ToByte(color.A) << 24;
+        var alpha = (uint)ColorConvert.ToByte(color.A) << 24;
         var tint = new Vector3(color.R, color.G, color.B) * 255f;
         var positions = mesh.Positions;
         var normals = mesh.Normals;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Hotelier.Engine.Raylib;
 
@@ -8,12 +7,10 @@ internal readonly struct ViewFrustum
 {
     private readonly Vector4 left, right, bottom, top, near, far;
 
-    public ViewFrustum(Camera3D camera, float aspect)
+    public ViewFrustum(ViewPose view)
     {
-        var view = Matrix4x4.CreateLookAt(camera.Position, camera.Target, camera.Up);
-        var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FovY * MathEx.Deg2Rad, aspect > 0f ? aspect : 1f, 0.01f, 1000f);
-        var m = view * projection;
-        // Planes from the columns of the combined matrix (row vectors: clip = v × M).
+        var m = view.ViewProjection;
+        // Planes from the columns of the combined matrix (row vectors: clip = v × M; -w ≤ x, y, z ≤ w).
         var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
         var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
         var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
@@ -22,7 +19,7 @@ internal readonly struct ViewFrustum
         right = Normalize(c4 - c1);
         bottom = Normalize(c4 + c2);
         top = Normalize(c4 - c2);
-        near = Normalize(c3);
+        near = Normalize(c4 + c3);
         far = Normalize(c4 - c3);
     }
 

@@ -19,16 +19,15 @@ internal sealed class WorldOverlayRenderer
     }
 
     /// <param name="scale">Screen pixels per canvas unit at the reference resolution.</param>
-    public void Draw(RenderWorld world, Camera3D camera, Vector2 screen, float scale)
+    public void Draw(RenderWorld world, ViewPose view, Vector2 screen, float scale)
     {
         if (world.Bars.Count == 0 && world.Labels.Count == 0)
             return;
-        var forward = Vector3.Normalize(camera.Target - camera.Position);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         foreach (var bar in world.Bars)
         {
-            if (!Project(bar.WorldPosition, camera, forward, screen, out var at))
+            if (!view.Project(bar.WorldPosition, screen, out var at))
                 continue;
             var size = bar.Size * scale;
             // Screen space with y up around the projected point, as the painter expects.
@@ -43,7 +42,7 @@ internal sealed class WorldOverlayRenderer
         }
         foreach (var label in world.Labels)
         {
-            if (string.IsNullOrEmpty(label.Text) || !Project(label.WorldPosition, camera, forward, screen, out var at))
+            if (string.IsNullOrEmpty(label.Text) || !view.Project(label.WorldPosition, screen, out var at))
                 continue;
             var size = label.FontSize * scale;
             var width = fonts.MeasureWidth(label.Text, size);
@@ -52,15 +51,5 @@ internal sealed class WorldOverlayRenderer
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-    }
-
-    /// <summary>Screen point of a world point; false when it is behind the eye.</summary>
-    private static bool Project(Vector3 world, Camera3D camera, Vector3 forward, Vector2 screen, out Vector2 at)
-    {
-        at = default;
-        if (Vector3.Dot(world - camera.Position, forward) <= 0f)
-            return false;
-        at = GetWorldToScreenEx(world, camera, (int)screen.X, (int)screen.Y);
-        return true;
     }
 }

@@ -1,4 +1,5 @@
 using Hotelier.Engine.Objects;
+using Hotelier.Engine.Tweens;
 
 namespace Hotelier.Engine.Ui;
 
@@ -7,7 +8,7 @@ namespace Hotelier.Engine.Ui;
 /// interactable or does not block the pointer turns that off for the whole subtree.
 /// Alpha alone never lets a touch through; turn <see cref="BlocksPointer"/> off for that.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IHasAlpha
 {
     private float alpha = 1f;
 

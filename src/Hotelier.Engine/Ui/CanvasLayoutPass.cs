@@ -10,13 +10,28 @@ namespace Hotelier.Engine.Ui;
 /// </summary>
 internal sealed class CanvasLayoutPass
 {
+    [ThreadStatic] private static int running;
+    private static int lastPass;
     private List<UiDrawItem> items = [];
+
+    /// <summary>The pass now running on this thread, 0 when none is.</summary>
+    public static int Running => running;
 
     public void Run(Canvas canvas)
     {
         items = canvas.DrawItemList;
         items.Clear();
-        Visit(canvas.Object, canvas.LocalRect, canvas.RootMatrix, GroupState.Open, default);
+        running = Interlocked.Increment(ref lastPass);
+        try
+        {
+            var rect = canvas.LocalRect;
+            canvas.RectTransform.SetPassRect(rect);
+            Visit(canvas.Object, rect, canvas.RootMatrix, GroupState.Open, default);
+        }
+        finally
+        {
+            running = 0;
+        }
     }
 
     private void Visit(SceneObject obj, Rect rect, Matrix3x2 matrix, GroupState group, ClipState clip)
@@ -70,6 +85,7 @@ internal sealed class CanvasLayoutPass
                     fitter.Fit(element);
                 childRect = element.ComputeRect(rect);
                 element.WritePosition(element.ComputeLocalPosition(rect));
+                element.SetPassRect(childRect);
             }
             Visit(childObject, childRect, UiMath.LocalMatrix(child) * matrix, group, childClip);
         }

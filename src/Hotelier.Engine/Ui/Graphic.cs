@@ -1,9 +1,10 @@
 using Hotelier.Engine.Objects;
+using Hotelier.Engine.Tweens;
 
 namespace Hotelier.Engine.Ui;
 
 /// <summary>Something drawn on a canvas in its element's rectangle; it can take the pointer.</summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IHasAlpha
 {
     private Color color = Color.White;
 

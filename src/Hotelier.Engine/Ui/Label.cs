@@ -11,6 +11,8 @@ public sealed class Label : Graphic, ILayoutElement
     private float fontSize = 40f;
     private TextLayout? cached;
     private (string Text, float Size, float Min, bool Auto, bool Wrap, float Spacing, float Width, float Height, ITextMeasurer? Measurer) cacheKey;
+    private TextLayout? measured;
+    private (string Text, float Size, float Spacing, float Width, ITextMeasurer? Measurer) measuredKey;
 
     public Label() => RaycastTarget = false;
 
@@ -63,7 +65,7 @@ public sealed class Label : Graphic, ILayoutElement
     }
 
     public float MinWidth => 0f;
-    public float PreferredWidth => TextLayout.Build(text, Measurer, fontSize, float.PositiveInfinity, LineSpacing).Width;
+    public float PreferredWidth => Measure(float.PositiveInfinity).Width;
     public float FlexibleWidth => -1f;
     public float MinHeight => 0f;
 
@@ -73,12 +75,25 @@ public sealed class Label : Graphic, ILayoutElement
         get
         {
             var width = RectTransform.Rect.Width;
-            return TextLayout.Build(text, Measurer, fontSize, WordWrap && width > 0f ? width : float.PositiveInfinity, LineSpacing).Height;
+            return Measure(WordWrap && width > 0f ? width : float.PositiveInfinity).Height;
         }
     }
 
     public float FlexibleHeight => -1f;
     public int LayoutPriority => 0;
+
+    /// <summary>The text at its own font size, for layouts asking what it would like; kept until something changes.</summary>
+    private TextLayout Measure(float maxWidth)
+    {
+        var measurer = Measurer;
+        var key = (text, fontSize, LineSpacing, maxWidth, measurer);
+        if (measured is null || key != measuredKey)
+        {
+            measured = TextLayout.Build(text, measurer, fontSize, maxWidth, LineSpacing);
+            measuredKey = key;
+        }
+        return measured;
+    }
 
     private ITextMeasurer Measurer => Object is null ? ApproximateTextMeasurer.Instance : UiSystem.For(Object.Runtime).TextMeasurer;
 }

@@ -27,9 +27,9 @@ public abstract class LayoutGroup : Component, ILayoutElement
     protected List<RectTransform> LayoutChildren()
     {
         children.Clear();
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var rect = child.Object.GetComponent<RectTransform>();
+            var rect = Transform.GetChild(i).Object.GetComponent<RectTransform>();
             if (rect is not null && LayoutUtility.TakesPart(rect))
                 children.Add(rect);
         }

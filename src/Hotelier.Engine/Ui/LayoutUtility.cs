@@ -28,8 +28,11 @@ public static class LayoutUtility
     {
         var best = fallback;
         var bestPriority = int.MinValue;
-        foreach (var component in rect.Object.Components)
+        // An index loop: the component list is seen through an interface, whose enumerator would allocate.
+        var components = rect.Object.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is not ILayoutElement element || !component.IsActiveAndEnabled)
                 continue;
             var v = value(element);

@@ -3,6 +3,8 @@ namespace Hotelier.Engine.Ui;
 /// <summary>Children in a row or a column with spacing; sizes controlled or kept, extra room shared by flexibility.</summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
+    private readonly List<(float Min, float Preferred, float Flexible, float Current)> sizes = [];
+
     public float Spacing { get; set; }
     public bool ChildControlWidth { get; set; }
     public bool ChildControlHeight { get; set; }
@@ -55,37 +57,39 @@ public abstract class LinearLayoutGroup : LayoutGroup
     {
         var axis = MainAxis;
         var inner = size - PaddingTotal(axis);
+        // Each child's sizes once: asking its layout elements is the costly part.
+        sizes.Clear();
         float totalMin = 0f, totalPreferred = 0f, totalFlexible = 0f;
         foreach (var child in children)
         {
-            totalMin += Min(child, axis);
-            totalPreferred += Preferred(child, axis);
-            totalFlexible += Flexible(child, axis);
+            var entry = (Min: Min(child, axis), Preferred: Preferred(child, axis), Flexible: Flexible(child, axis), Current: CurrentSize(child, axis));
+            sizes.Add(entry);
+            totalMin += entry.Min;
+            totalPreferred += entry.Preferred;
+            totalFlexible += entry.Flexible;
         }
         var gaps = Spacing * Math.Max(0, children.Count - 1);
         var extra = inner - totalPreferred - gaps;
         // Short of room, controlled children shrink from preferred towards minimum.
         var shrink = extra < 0f && totalPreferred > totalMin ? MathEx.InverseLerp(totalMin, totalPreferred, inner - gaps) : 1f;
         var share = extra > 0f && totalFlexible > 0f ? extra / totalFlexible : 0f;
+        var controls = Controls(axis);
 
         var used = gaps;
-        foreach (var child in children)
-            used += Slot(child, axis, shrink, share);
+        foreach (var entry in sizes)
+            used += Slot(entry, controls, shrink, share);
         var position = PaddingStart(axis) + (share > 0f ? 0f : (inner - used) * AlignmentAlong(axis));
-        foreach (var child in children)
+        for (var i = 0; i < children.Count; i++)
         {
-            var slot = Slot(child, axis, shrink, share);
-            var childSize = Controls(axis) ? slot : CurrentSize(child, axis);
-            Place(child, axis, position + (slot - childSize) * AlignmentAlong(axis), childSize, Controls(axis));
+            var slot = Slot(sizes[i], controls, shrink, share);
+            var childSize = controls ? slot : sizes[i].Current;
+            Place(children[i], axis, position + (slot - childSize) * AlignmentAlong(axis), childSize, controls);
             position += slot + Spacing;
         }
     }
 
-    private float Slot(RectTransform child, RectAxis axis, float shrink, float share)
-    {
-        var size = Controls(axis) ? MathEx.LerpUnclamped(Min(child, axis), Preferred(child, axis), shrink) : CurrentSize(child, axis);
-        return size + Flexible(child, axis) * share;
-    }
+    private static float Slot((float Min, float Preferred, float Flexible, float Current) entry, bool controls, float shrink, float share) =>
+        (controls ? MathEx.LerpUnclamped(entry.Min, entry.Preferred, shrink) : entry.Current) + entry.Flexible * share;
 
     private void ArrangeCross(List<RectTransform> children, RectAxis axis, float size)
     {

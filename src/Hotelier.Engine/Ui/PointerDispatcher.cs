@@ -132,9 +132,10 @@ internal sealed class PointerDispatcher
     {
         for (var t = start?.Transform; t is not null; t = t.Parent)
         {
-            foreach (var component in t.Object.Components)
+            var components = t.Object.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is T && component.IsActiveAndEnabled)
+                if (components[i] is T && components[i].IsActiveAndEnabled)
                     return t.Object;
             }
         }

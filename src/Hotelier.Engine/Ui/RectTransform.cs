@@ -19,6 +19,8 @@ public sealed class RectTransform : Component
     private Vector2 anchoredPosition;
     private Vector2 sizeDelta = new(100f, 100f);
     private Vector2 writtenPosition;
+    private int passId;
+    private Rect passRect;
 
     public Vector2 AnchorMin { get => anchorMin; set { anchorMin = value; ApplyPosition(); } }
     public Vector2 AnchorMax { get => anchorMax; set { anchorMax = value; ApplyPosition(); } }
@@ -68,7 +70,10 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The rectangle in the element's own space: the pivot is the origin.</summary>
-    public Rect Rect => IsCanvasRoot(out var canvas) ? canvas.LocalRect : ComputeRect(ParentRect());
+    public Rect Rect =>
+        passId != 0 && passId == CanvasLayoutPass.Running ? passRect
+        : IsCanvasRoot(out var canvas) ? canvas.LocalRect
+        : ComputeRect(ParentRect());
 
     public Vector2 Size => Rect.Size;
     public float Width => Rect.Width;
@@ -133,6 +138,13 @@ public sealed class RectTransform : Component
         corners[3] = Vector2.Transform(new Vector2(rect.XMax, rect.Y), matrix);
     }
 
+    /// <summary>While a layout pass runs, an element it has visited keeps the rectangle it got, so children need not recompute it.</summary>
+    internal void SetPassRect(Rect rect)
+    {
+        passRect = rect;
+        passId = CanvasLayoutPass.Running;
+    }
+
     internal Rect ComputeRect(Rect parentRect)
     {
         var size = parentRect.Size * (anchorMax - anchorMin) + sizeDelta;
@@ -147,6 +159,9 @@ public sealed class RectTransform : Component
         var max = parentRect.PointAt(anchorMax);
         return min + (max - min) * pivot + anchoredPosition;
     }
+
+    /// <summary>Where the pivot belongs in the parent's space now, even before a layout pass wrote it.</summary>
+    internal Vector2 CurrentLocalPosition() => ComputeLocalPosition(ParentRect());
 
     /// <summary>Writes the laid-out pivot position into the transform, remembering it to tell outside moves apart.</summary>
     internal void WritePosition(Vector2 local)

@@ -113,10 +113,10 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         var view = (Viewport ?? GetComponent<RectTransform>())?.Rect ?? default;
         var content = Content.Rect;
         var position = Content.AnchoredPosition;
-        var local = Content.Transform.LocalPosition;
+        var local = Content.CurrentLocalPosition();
         // Content edges in the viewport's space now, and how far the anchored position may move each way.
-        var contentMin = new Vector2(local.X, local.Y) + content.Min;
-        var contentMax = new Vector2(local.X, local.Y) + content.Max;
+        var contentMin = local + content.Min;
+        var contentMax = local + content.Max;
         var minX = position.X + (view.XMax - contentMax.X);
         var maxX = position.X + (view.X - contentMin.X);
         if (minX > maxX)

@@ -68,10 +68,11 @@ public sealed class UiSystem
     /// <summary>Whether a held pointer is over an element that takes it.</summary>
     public bool IsPointerOverUi(int pointerId = 0)
     {
-        foreach (var touch in runtime.Input.Touches)
+        var touches = runtime.Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
-            if (touch.FingerId == pointerId)
-                return Raycast(touch.Position) is not null;
+            if (touches[i].FingerId == pointerId)
+                return Raycast(touches[i].Position) is not null;
         }
         return false;
     }
@@ -113,6 +114,9 @@ public sealed class UiSystem
 
     private void OnInput()
     {
+        // The end-of-frame layout still stands unless something moved since; only touches need it fresh.
+        if (runtime.Input.FrameEvents.Count == 0)
+            return;
         UpdateLayout();
         dispatcher.Process(runtime.Input.FrameEvents, DragThreshold);
     }

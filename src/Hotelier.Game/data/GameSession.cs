@@ -4,6 +4,7 @@ using Hotelier.Engine.Prefs;
 using Hotelier.Game.Core.Events;
 using Hotelier.Game.Core.Registry;
 using Hotelier.Game.Core.State;
+using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Services.Analytics;
 using Hotelier.Game.Services.Vfx;
 using Hotelier.Game.Ui.Hud;
@@ -111,7 +112,7 @@ public sealed class GameSession : Component
         var previous = record.StartsCount;
         record.StartsCount = previous + startsCount;
         GameData.Dirty();
-        var added = new Meta.Stars.StarsAddEvent(position, startsCount, previous, false, placement);
+        var added = new StarsAddEvent(position, startsCount, previous, false, placement);
         // During a level-up stars only count: the sequence looks again once its popup has closed.
         if (levelUp is not null || record.StartsCount < GameData.GetTargetStarsCount(hotel))
         {

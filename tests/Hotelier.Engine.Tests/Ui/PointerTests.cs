@@ -125,6 +125,25 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void A_button_destroyed_while_held_neither_clicks_nor_breaks_the_frame()
+    {
+        var hud = new Hud();
+        using var log = new LogCapture("Buy");
+        hud.Scene.Host.Touches.Down(hud.OnButton);
+        hud.Scene.Host.Step(2);
+        SceneObject.Destroy(hud.Button.Object);
+        hud.Scene.Host.Step();
+        hud.Scene.Host.Touches.Up(hud.OnButton);
+        hud.Scene.Host.Step(2);
+        Assert.Equal(0, hud.Clicks);
+        Assert.Empty(log.Lines);
+
+        // The surface below takes the next tap as usual.
+        hud.Scene.Tap(hud.OnButton);
+        Assert.Contains("click", hud.Surface.Events);
+    }
+
+    [Fact]
     public void A_mask_clips_the_pointer_to_its_rectangle()
     {
         var hud = new Hud();

@@ -7,6 +7,7 @@ using Hotelier.Engine.Tests;
 using Hotelier.Game.Core.Launch;
 using Hotelier.Game.Core.Registry;
 using Hotelier.Game.Core.State;
+using Hotelier.Game.Core.Utilities;
 using Hotelier.Game.Data;
 using Hotelier.Game.Services.Sdk;
 using Hotelier.Game.Ui.Hud;
@@ -68,7 +69,7 @@ public sealed class GameRun
 
     /// <summary>The HUD's text for a balance this many above the starting money.</summary>
     public string Balance(double aboveStart, Currency currency = Currency.Dollar) =>
-        (StartingMoney(currency) + aboveStart).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        (StartingMoney(currency) + aboveStart).ToFormatNumber();
 
     public IEnumerable<string> Logged(LogLevel atLeast) => lines.Where(l => l.Level >= atLeast).Select(l => l.Message);
 

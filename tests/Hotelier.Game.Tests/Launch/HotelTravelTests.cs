@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Prefs;
 using Hotelier.Engine.Tests;
@@ -107,16 +106,13 @@ public sealed class HotelTravelTests
     [Fact]
     public void A_layout_missing_a_required_reference_is_reported_with_its_file_and_object_and_the_hotel_still_plays()
     {
-        var layout = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "scenes", "Hotel_2.json")))!;
-        var hotel = layout["objects"]!.AsArray().Single(o => (string?)o!["name"] == "Hotel")!;
-        hotel["components"]!.AsArray().Single(c => (string?)c!["type"] == "Hotel")!.AsObject().Remove("customersController");
-        var lobby = hotel["children"]!.AsArray().Single(o => (string?)o!["name"] == "Lobby")!["children"]!.AsArray();
-        lobby.Add(JsonNode.Parse("""{ "name": "DeskA", "components": [{ "type": "BaseObject", "id": "Lobby.Reception" }] }"""));
-        lobby.Add(JsonNode.Parse("""{ "name": "DeskB", "components": [{ "type": "BaseObject", "id": "Lobby.Reception" }] }"""));
-        var broken = JsonSerializer.Deserialize<JsonElement>(layout.ToJsonString());
-
         using var folder = new TempFolder();
-        var game = new GameRun(folder, runtime => runtime.Assets.Register(HotelSceneBuilder.LayoutAddress("Hotel_2"), broken));
+        var game = new GameRun(folder, LayoutEdit.OfHotel("Hotel_2", hotel =>
+        {
+            hotel.Component("Hotel").Remove("customersController");
+            hotel.Child("Lobby").AddTo("children", """{ "name": "DeskA", "components": [{ "type": "BaseObject", "id": "Lobby.Reception" }] }""");
+            hotel.Child("Lobby").AddTo("children", """{ "name": "DeskB", "components": [{ "type": "BaseObject", "id": "Lobby.Reception" }] }""");
+        }));
         Assert.True(game.RunUntilIngame());
 
         Assert.True(game.Travel("Hotel_2"));

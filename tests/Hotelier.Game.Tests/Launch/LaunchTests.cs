@@ -81,15 +81,17 @@ public sealed class LaunchTests
         Assert.Equal("Hotel_1", Preferences.GetString("currentHotelId"));
     }
 
-    [Fact]
-    public void A_failing_launch_says_so_on_the_loader_instead_of_loading_for_ever()
+    [Theory]
+    [InlineData(GameData.Address)]
+    [InlineData("scenes/Hotel_1")]
+    public void A_failing_launch_says_so_on_the_loader_instead_of_loading_for_ever(string brokenAsset)
     {
         using var folder = new TempFolder();
-        var game = new GameRun(folder, runtime => runtime.Assets.Register(GameData.Address, "not the game data"));
+        var game = new GameRun(folder, runtime => runtime.Assets.Register(brokenAsset, "not what it should be"));
 
         game.Host.Step(120);
 
-        Assert.Equal(GameStateType.None, game.State);
+        Assert.NotEqual(GameStateType.Ingame, game.State);
         var loader = UIController.Instance!.ScreenManager.loaderScreen;
         Assert.True(loader.Object.ActiveInHierarchy);
         var message = loader.Transform.Find(LaunchErrorMessage.ObjectName);

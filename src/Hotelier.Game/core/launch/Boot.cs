@@ -43,6 +43,7 @@ public sealed class Boot : Component
         }
         catch (OperationCanceledException)
         {
+            // The game is closing under the launch; there is nobody left to tell.
         }
         catch (Exception ex)
         {

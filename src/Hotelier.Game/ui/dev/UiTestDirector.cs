@@ -1,4 +1,8 @@
+using System.Numerics;
+using Hotelier.Engine;
+using Hotelier.Engine.Loop;
 using Hotelier.Engine.Objects;
+using Hotelier.Engine.Rendering;
 using Hotelier.Engine.Tasks;
 using Hotelier.Game.Core.Registry;
 using Hotelier.Game.Core.Timing;
@@ -46,6 +50,13 @@ public sealed class UiTestDirector : Component
     {
         if (step == UiTestStep.Play)
             return;
+        if (step == UiTestStep.Widgets)
+        {
+            ShowNotification();
+            await Frames.DelayUnscaled(2f, cancel);
+            popups.Show(UiTestPopup.Type, popup => popup.Initialize(new PopupBase.PopupData()));
+            return;
+        }
         popups.Show(PopupType.SettingsPopup, popup => popup.Initialize(new PopupBase.PopupData()));
         await Frames.WaitUntil(() => popups.ActivePopups.Count > 0, cancel);
         await Frames.DelayUnscaled(0.6f, cancel);
@@ -60,11 +71,19 @@ public sealed class UiTestDirector : Component
                 }
                 break;
             case UiTestStep.Queue:
-                popups.Show(UiTestPopup.Type);
+                popups.Show(UiTestPopup.Type, popup => popup.Initialize(new PopupBase.PopupData()));
                 await Frames.DelayUnscaled(0.6f, cancel);
                 popups.ClosePopup(PopupType.SettingsPopup);
                 break;
         }
+    }
+
+    private static void ShowNotification()
+    {
+        var started = Time.UnscaledTime;
+        float Left() => MathF.Max(0f, 1f - (Time.UnscaledTime - started) / 8f);
+        var hud = (HudScreen)UIController.Instance!.ScreenManager.ActiveScreen!;
+        hud.UpdateNotificationState(HudScreen.NotificationType.Vip, Left, () => $"0:{MathF.Ceiling(Left() * 8f):00}", null, true);
     }
 
     private void StartServices()
@@ -78,9 +97,27 @@ public sealed class UiTestDirector : Component
         ServiceLocator<SoundService>.Register(new SoundService(timeService, runtime.Assets.LoadNow<SoundData>(SoundData.Address), soundsRoot.Transform));
     }
 
+    /// <summary>An empty floor with low walls, so the HUD is seen over a hotel rather than a blank.</summary>
+    private static void Floor(Transform hotel)
+    {
+        void Shape(string name, Color color, Vector3 position, Vector3 size, float grid = 0f) =>
+            new SceneObject(name, hotel).AddComponent<ShapeRenderer>(r =>
+            {
+                r.Color = color;
+                r.Size = size;
+                r.GridSpacing = grid;
+            }).Transform.LocalPosition = position;
+
+        Shape("Floor", Color.FromHex("#F3E6CC"), new Vector3(0f, -0.1f, 1f), new Vector3(7.4f, 0.2f, 16f), grid: 1f);
+        Shape("WallLeft", Color.FromHex("#A8E0C8"), new Vector3(3.55f, 0.6f, 1f), new Vector3(0.3f, 1.2f, 16f));
+        Shape("WallRight", Color.FromHex("#A9D3F2"), new Vector3(-3.55f, 0.6f, 1f), new Vector3(0.3f, 1.2f, 16f));
+        Shape("WallBack", Color.FromHex("#F7C6A3"), new Vector3(0f, 0.6f, 9f), new Vector3(7.4f, 1.2f, 0.3f));
+    }
+
     private static GameSession OpenHotel()
     {
         var hotel = new SceneObject("Hotel_1");
+        Floor(hotel.Transform);
         var data = new GameData { initializAmountOfMoney = [new Price(Currency.Dollar, 1250)] };
         data.Initialize();
         var session = hotel.AddComponent<GameSession>(s => s.GameData = data);

@@ -14,4 +14,7 @@ public enum UiTestStep
 
     /// <summary>Opens the settings popup, asks for a second popup, then closes the first.</summary>
     Queue,
+
+    /// <summary>Shows a timer notification on the HUD and a popup with a rewarded button.</summary>
+    Widgets,
 }

@@ -6,7 +6,6 @@ using Hotelier.Engine.Ui;
 using Hotelier.Game.Core.Input;
 using Hotelier.Game.Data;
 using Hotelier.Game.Ui.Hud.Pointers;
-using Hotelier.Game.Ui.Kit;
 using Hotelier.Game.Ui.Popups;
 using Hotelier.Game.Ui.Root;
 using Hotelier.Game.Ui.Screens;
@@ -36,7 +35,6 @@ public sealed partial class HudScreen : ScreenBase
     private GameSession? session;
     private Input2DListener? touches;
 
-    public GameSession? Session => session;
     public IReadOnlyList<NotificationWithTimer> ActiveNotifications => activeNotifications;
 
     public void Initialize(GameSession session)

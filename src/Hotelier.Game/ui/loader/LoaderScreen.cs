@@ -1,6 +1,5 @@
 using Hotelier.Engine.Tweens;
 using Hotelier.Engine.Ui;
-using Hotelier.Game.Ui.Kit;
 using Hotelier.Game.Ui.Screens;
 using Hotelier.Game.World.Hotels;
 

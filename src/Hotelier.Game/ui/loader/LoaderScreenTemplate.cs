@@ -70,12 +70,12 @@ public static class LoaderScreenTemplate
         {
             for (var column = 0; column < 3; column++)
             {
-                var window = At($"Window{row}{column}", parent, Bottom, new Vector2(-120f + 120f * column, 240f - 95f * row), new Vector2(80f, 66f));
+                var window = At($"Window{row}{column}", parent, Bottom, new Vector2(-120f + 120f * column, 262f - 80f * row), new Vector2(80f, 66f));
                 Panel(window, UiPalette.Sky, 16f, bottomEdge: 6f);
             }
         }
         Panel(At("Door", parent, Bottom, new Vector2(0f, 20f), new Vector2(96f, 120f)), Color.FromHex("#C98B5B"), 20f);
-        Panel(At("Awning", parent, Bottom, new Vector2(0f, 140f), new Vector2(150f, 30f)), UiPalette.Green, 14f);
+        Panel(At("Awning", parent, Bottom, new Vector2(0f, 146f), new Vector2(150f, 26f)), UiPalette.Green, 13f);
     }
 
     private static LoaderBarHandler Bar(Transform parent)
@@ -83,7 +83,7 @@ public static class LoaderScreenTemplate
         var track = At("BarTrack", parent, Center, new Vector2(0f, -330f), new Vector2(BarWidth, 64f));
         Panel(track, UiPalette.Outline.WithAlpha(0.28f), 32f);
         var fillArea = Stretch("Fill", track.Transform, 8f);
-        var fill = Panel(fillArea, UiPalette.Green, 24f, bottomEdge: 6f);
+        var fill = Panel(fillArea, UiPalette.Green, 24f);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Tweens;
-using Hotelier.Game.Ui.Kit;
 using Hotelier.Game.Ui.Root;
 
 namespace Hotelier.Game.Ui.Popups;
@@ -56,6 +55,7 @@ public abstract partial class PopupBase : UiItemBase
         if (canvasGroup is { } group)
         {
             group.Interactable = false;
+            Tween.KillTweensOf(group);
             group.FadeTo(0f, DisappearTime).IgnoreTimeScale();
         }
         Tween.KillTweensOf(animationRoot);

@@ -52,9 +52,11 @@ public static class UiRootTemplate
         });
 
         var topCanvas = AddCanvas("TopCanvas", root, TopOrder);
-        var fade = UiBuild.Stretch("Fade", topCanvas.Transform).Object.AddComponent<Image>(i => i.Color = UiPalette.Outline);
+        var fade = UiBuild.Stretch("Fade", topCanvas.Transform).Object.AddComponent<Image>(i => i.Color = UiPalette.Outline.WithAlpha(0f));
+        fade.Object.SetActive(false);
         var blocker = UiBuild.Stretch("TouchBlocker", topCanvas.Transform);
         blocker.Object.AddComponent<Image>(i => i.Color = Color.Clear);
+        blocker.Object.SetActive(false);
 
         root.AddComponent<UIController>(c =>
         {

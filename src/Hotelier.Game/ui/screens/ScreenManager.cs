@@ -27,9 +27,6 @@ public sealed partial class ScreenManager : Component
     public ScreenBase? ActiveScreen => activeScreen;
     public Canvas ScreensCanvas => canvas;
 
-    /// <summary>The type requested and still on its way, or <see cref="ScreenType.None"/>.</summary>
-    public ScreenType PendingScreen => pending?.Type ?? ScreenType.None;
-
     public void Show(ScreenType type, Action<ScreenBase>? screenOpenAction, bool isOverlay)
     {
         if (type == ScreenType.Loader)

@@ -15,6 +15,7 @@ using Hotelier.Game.Data;
 using Hotelier.Game.Meta.EventHotel;
 using Hotelier.Game.Meta.Offers;
 using Hotelier.Game.Meta.Tutorial;
+using Hotelier.Game.Services.Analytics;
 using Hotelier.Game.Ui.Hud.Pointers;
 using Hotelier.Game.Ui.Root;
 using Hotelier.Game.World.Cleaning;
@@ -103,7 +104,6 @@ public sealed class Hotel : Component
     public TargetPointer? TargetPointer { get; private set; }
     public bool NeedHotelReset { get; set; }
     public bool IsInitialized { get; private set; }
-    public IReadOnlyDictionary<string, BaseUpgrader> UpgradesById => upgradesById;
 
     /// <summary>The references a hotel cannot do without that are not set; the layout check reports them.</summary>
     public IEnumerable<string> MissingRequiredReferences()
@@ -117,9 +117,6 @@ public sealed class Hotel : Component
         if (customizator is null)
             yield return nameof(customizator);
     }
-
-    /// <summary>The bill template of a currency, once the hotel has loaded it.</summary>
-    public Template? GetMoneyTemplate(Currency currency) => moneyPrefab.GetValueOrDefault(currency);
 
     public async Task Initialize(GameSession session)
     {
@@ -193,6 +190,51 @@ public sealed class Hotel : Component
         OnInitialized?.Invoke();
     }
 
+    /// <summary>Lays a payment on a facility's pile as bills worth at most a full bill each; a full pile keeps the rest unseen.</summary>
+    public void StackMoney(StackOfMoney stacke, Vector3 startPosition, Price price, bool necessaryVisual)
+    {
+        if (gameSession is null || !moneyPrefab.TryGetValue(price.currency, out var template))
+            return;
+        var rest = Math.Round(price.value, MidpointRounding.ToEven);
+        var most = gameSession.GameData.MoneyCountInStack;
+        for (var bills = (int)Math.Ceiling(rest / most); bills > 0; bills--)
+        {
+            var part = Math.Min(most, rest);
+            rest -= most;
+            if (necessaryVisual || !stacke.IsFull)
+            {
+                if (NewBill(template, startPosition, part) is { } bill)
+                    stacke.Add(bill);
+            }
+            else
+            {
+                stacke.Add(new Price(price.currency, part));
+            }
+        }
+    }
+
+    /// <summary>Throws a payment as that many loose bills; the last one takes what rounding left over.</summary>
+    public void DropFixedMoney(Price price, Vector3 position, Analytics.MoneySourceTarget source, int itemsCount, float collectDelay, float force)
+    {
+        if (itemsCount <= 0 || !moneyPrefab.TryGetValue(price.currency, out var template))
+            return;
+        var left = Math.Round(price.value, MidpointRounding.ToEven);
+        var each = Math.Round(left / itemsCount, MidpointRounding.ToEven);
+        for (var i = 0; i < itemsCount; i++)
+        {
+            var value = i == itemsCount - 1 ? left : Math.Min(each, left);
+            Throw(template, position, source, Math.Max(0, value), collectDelay, force);
+            left -= each;
+        }
+    }
+
+    /// <summary>Throws one loose bill worth the whole tip.</summary>
+    public void DropMoneyTips(Price price, Vector3 position, Analytics.MoneySourceTarget source, float collectDelay, float force)
+    {
+        if (moneyPrefab.TryGetValue(price.currency, out var template))
+            Throw(template, position, source, price.value, collectDelay, force);
+    }
+
     /// <summary>A new map of the upgraders with those ids.</summary>
     public Dictionary<string, BaseUpgrader> GetUpgradesById(List<string> ids) =>
         upgradesById.Where(pair => ids.Contains(pair.Key)).ToDictionary(pair => pair.Key, pair => pair.Value);
@@ -243,6 +285,27 @@ public sealed class Hotel : Component
         if (!gameSession.IsDestroyed)
             gameSession.Events.Listener -= Events_Listener;
         gameSession = null;
+    }
+
+    private Money? NewBill(Template template, Vector3 position, double value)
+    {
+        var made = template.Instantiate(position, Quaternion.Identity, Transform);
+        if (made.GetComponent<Money>() is not { } bill)
+        {
+            Log.Error($"Hotel {id}: the bill template \"{template.Key}\" has no money on it.");
+            SceneObject.Destroy(made);
+            return null;
+        }
+        bill.SetValue(value);
+        return bill;
+    }
+
+    private void Throw(Template template, Vector3 position, Analytics.MoneySourceTarget source, double value, float collectDelay, float force)
+    {
+        if (NewBill(template, position, value) is not { } bill)
+            return;
+        bill.Init(source);
+        bill.Drop(collectDelay, force);
     }
 
     /// <summary>The active upgraders by the id of their object; a repeated id keeps the first (the layout check reports it).</summary>

@@ -49,7 +49,7 @@ public sealed class HotelsController : Component
     /// <summary>The session of the open hotel, or none.</summary>
     public GameSession? activeSession;
 
-    private GameData gameData = null!;
+    private GameData? gameData;
     private CustomSceneManager sceneManager = null!;
     private Transform soundsRoot = null!;
     private Analytics? analytics;
@@ -57,7 +57,6 @@ public sealed class HotelsController : Component
     private GameStateService? gameState;
     private PrefsBool? wasNewHotelVisited;
     private float autoSaveIn;
-    private bool isAutoSaving;
 
     public event Action<GameSession>? OnHotelClosed;
     public event Action<GameSession>? OnHotelLoaded;
@@ -151,16 +150,15 @@ public sealed class HotelsController : Component
         gameState = new GameStateService();
         ServiceLocator<GameStateService>.Register(gameState);
         soundsRoot = new SceneObject(Object.Runtime, "SoundsRoot", Transform).Transform;
-        soundService = new SoundService(timeService, gameData.SoundData, soundsRoot);
+        soundService = new SoundService(timeService, data.SoundData, soundsRoot);
         ServiceLocator<SoundService>.Register(soundService);
         autoSaveIn = autoSaveTime;
-        isAutoSaving = true;
         analytics = Object.AddComponent<Analytics>();
         ServiceLocator<Analytics>.Register(analytics);
         sceneManager.OnSceneLoaded += SceneManager_OnSceneLoaded;
         sceneManager.OnSceneUnloaded += SceneManager_OnSceneUnloaded;
 
-        await LoadHotel(gameData.CurrentHotelId.Value);
+        await LoadHotel(data.CurrentHotelId.Value);
 
         if (Velnor.gameConfig.isGoalPointerEnabled == 1)
             activeSession?.Hotel.ForceShowUpgrades();
@@ -202,7 +200,8 @@ public sealed class HotelsController : Component
         if (activeSession is not { } session)
             return;
         OnHotelClosed?.Invoke(session);
-        gameData.SaveHotelLeftTime(gameData.CurrentHotel.Id, true);
+        // A controller that was never initialised (an interface test) has no game data to save.
+        gameData?.SaveHotelLeftTime(gameData.CurrentHotel.Id, true);
         session.Deinitialize();
         analytics?.Deinitialize();
         Ads.Deinitialize();
@@ -214,7 +213,7 @@ public sealed class HotelsController : Component
 
     public void SetHotelSound(HotelId id)
     {
-        if (soundService is null)
+        if (soundService is null || gameData is null)
             return;
         var music = gameData.SoundData.GetMusicByHotel(id);
         if (music != soundService.GetActiveMusicType())
@@ -224,13 +223,13 @@ public sealed class HotelsController : Component
     /// <summary>Writes the saved game when it changed, and the time of this save.</summary>
     public void AutoSave()
     {
-        gameData.Save();
+        gameData?.Save();
         GameSavedTime = Object.Runtime.Clock.UtcNow;
     }
 
     protected override void Update()
     {
-        if (!isAutoSaving)
+        if (gameData is null)
             return;
         autoSaveIn -= Time.DeltaTime;
         if (autoSaveIn > 0f)
@@ -242,13 +241,13 @@ public sealed class HotelsController : Component
     // The window closing or the app going to the background would otherwise lose up to one autosave period.
     protected override void OnApplicationQuit()
     {
-        if (isAutoSaving)
+        if (gameData is not null)
             AutoSave();
     }
 
     protected override void OnApplicationPause(bool pause)
     {
-        if (pause && isAutoSaving)
+        if (pause && gameData is not null)
             AutoSave();
     }
 
@@ -262,11 +261,13 @@ public sealed class HotelsController : Component
 
     private async Task LoadStep(string hotel, HotelId id)
     {
+        var gameData = this.gameData!;
         var found = activeSession is null ? Object.Runtime.FindObjectOfType<GameSession>() : null;
-        if (found is not null)
+        // A hotel scene already open (started from the editor's scene) is taken as it is.
+        if (found?.Object.Scene is { } open && HotelId.None.FromString(open.Name) is var named && named != HotelId.None)
         {
-            hotel = found.Object.Scene?.Name ?? hotel;
-            id = HotelId.None.FromString(hotel) is var named && named != HotelId.None ? named : id;
+            hotel = open.Name;
+            id = named;
         }
         gameData.FillHotelIncome(id);
         gameData.SwitchCurrentHotel(hotel);

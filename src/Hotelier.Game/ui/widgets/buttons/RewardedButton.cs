@@ -4,7 +4,6 @@ using Hotelier.Engine.Objects;
 using Hotelier.Engine.Tweens;
 using Hotelier.Engine.Ui;
 using Hotelier.Game.Core.Registry;
-using Hotelier.Game.Core.Utilities;
 using Hotelier.Game.Data;
 using Hotelier.Game.Services.Sdk;
 using Hotelier.Game.Ui.Kit;
@@ -203,5 +202,5 @@ public sealed class RewardedButton : SimpleButton
         Deinitialize();
     }
 
-    private static string PriceText(Price price) => "+" + price.value.ToFormatNumber();
+    private static string PriceText(Price price) => "+" + price.ToPriceString(useZero: true);
 }

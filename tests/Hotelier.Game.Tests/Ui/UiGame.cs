@@ -1,0 +1,99 @@
+using System.Numerics;
+using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Objects;
+using Hotelier.Engine.Ui;
+using Hotelier.Game.Core.Registry;
+using Hotelier.Game.Core.Timing;
+using Hotelier.Game.Data;
+using Hotelier.Game.Services.Haptics;
+using Hotelier.Game.Services.Sound;
+using Hotelier.Game.Ui.Hud;
+using Hotelier.Game.Ui.Popups;
+using Hotelier.Game.Ui.Root;
+using Hotelier.Game.Ui.Screens;
+using Hotelier.Game.World.Hotels;
+
+namespace Hotelier.Game.Tests.Ui;
+
+/// <summary>The game's interface running headless: its root from the real templates, and an open hotel on request.</summary>
+internal sealed class UiGame
+{
+    public UiGame(string? dataDir = null)
+    {
+        Host = new HeadlessHost(new HostOptions { DataDir = dataDir });
+        UiTemplates.Register(Host.Runtime);
+        Ui = Host.Runtime.Assets.GetTemplate(UiAddresses.Root).Instantiate().GetComponent<UIController>()!;
+        Ui.Initialize();
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+    public UIController Ui { get; }
+    public PopupManager Popups => Ui.PopupManager;
+    public ScreenManager Screens => Ui.ScreenManager;
+    public GameSession? Session { get; private set; }
+    public HotelsController? Hotels { get; private set; }
+
+    /// <summary>The screen point at the middle of an element, where a finger taps it.</summary>
+    public static Vector2 ScreenCenter(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return rect.Canvas!.CanvasToScreen((corners[0] + corners[2]) * 0.5f);
+    }
+
+    public void Tap(RectTransform rect) => Tap(ScreenCenter(rect));
+
+    public void Tap(Vector2 screen)
+    {
+        Host.Touches.Tap(screen);
+        Host.Step(3);
+    }
+
+    /// <summary>The sound and vibration services, as the hotel loader and start-up make them.</summary>
+    public void StartServices()
+    {
+        var timeService = new TimeService();
+        var sounds = new SceneObject("Sounds");
+        sounds.KeepAcrossScenes();
+        ServiceLocator<VibrationService>.Register(new VibrationService());
+        ServiceLocator<SoundService>.Register(new SoundService(timeService, Host.Runtime.Assets.LoadNow<SoundData>(SoundData.Address), sounds.Transform));
+    }
+
+    public GameSession OpenHotel(params Price[] startMoney)
+    {
+        var data = new GameData { initializAmountOfMoney = [.. startMoney], downloadRemoteSettings = false };
+        data.Initialize();
+        var session = new SceneObject("Hotel_1").AddComponent<GameSession>(s => s.GameData = data);
+        ServiceLocator<GameSession>.Register(session);
+        Hotels = new SceneObject("HotelsController").AddComponent<HotelsController>(h => h.activeSession = session);
+        ServiceLocator<HotelsController>.Register(Hotels);
+        Session = session;
+        Host.Step();
+        return session;
+    }
+
+    public HudScreen ShowHud(GameSession session)
+    {
+        Screens.Show(ScreenType.Hud, screen => ((HudScreen)screen).Initialize(session), false);
+        // The loader fades out over the arriving HUD; until then it takes the touches.
+        Assert.True(Host.RunUntil(() => Screens.ActiveScreen is HudScreen && Screens.loaderScreen.CanvasGroup!.BlocksPointer == false, 120));
+        Host.Step();
+        return (HudScreen)Screens.ActiveScreen!;
+    }
+
+    /// <summary>A plain popup template without animation, so its close is immediate.</summary>
+    public void AddPlainPopup(PopupType type)
+    {
+        var address = "Test/Popups/" + type;
+        Host.Runtime.Assets.RegisterTemplate(address, parent =>
+        {
+            var obj = new SceneObject(type.ToString(), parent);
+            obj.AddComponent<PlainPopup>(p => p.popupType = type);
+            return obj;
+        });
+        Popups.popups.Add(new PopupManager.PopupByType(type, address));
+    }
+
+    private sealed class PlainPopup : PopupBase;
+}
