@@ -110,7 +110,13 @@ public sealed class HotelRootTests
 
         public bool WasReset { get; private set; }
 
+        public override bool IsFullyUpgraded => false;
+
         public override void ResetProgress() => WasReset = true;
+
+        protected override void UpgradeActions(bool isImmediate, bool force)
+        {
+        }
 
         protected override void Awake()
         {

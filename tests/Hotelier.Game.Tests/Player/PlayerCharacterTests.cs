@@ -5,6 +5,7 @@ using Hotelier.Game.Characters.Animators;
 using Hotelier.Game.Characters.Player;
 using Hotelier.Game.Characters.Rides;
 using Hotelier.Game.Data;
+using Hotelier.Game.Services.Analytics;
 using Hotelier.Game.Tests.World;
 using Hotelier.Game.World.Items;
 
@@ -110,5 +111,17 @@ public sealed class PlayerCharacterTests
         scene.Host.Step();
         Assert.Equal(0f, pose.ArmPitch, 1);
         Assert.False(scene.Player.PlayerSkin.Animator!.Animator!.GetBool("HasBoxes"));
+    }
+
+    [Fact]
+    public void The_player_picks_up_the_bills_he_walks_over()
+    {
+        using var scene = new HotelScene(money: 0);
+        scene.Hotel.DropMoneyTips(new Price(Currency.Dollar, 25), new Vector3(0f, 0.5f, 3f), Analytics.MoneySourceTarget.Tips, 0f, 0f);
+        scene.Host.Step(30);
+        Assert.Equal(0, scene.Money);
+
+        scene.Walk(new Vector2(0f, -150f), frames: 50);
+        Assert.True(scene.Host.RunUntil(() => scene.Money == 25, 300));
     }
 }

@@ -47,11 +47,7 @@ public class PlayerCharacter : Component
         if (input is null)
             Log.Warning($"'{Object.Name}' was given no touch input; the player cannot be steered.");
         movement!.Initialize(input, session, playerSkin?.Animator);
-        if (moneyCollector is not null)
-        {
-            moneyCollector.Initialize(true);
-            moneyCollector.IsPlayer = true;
-        }
+        moneyCollector?.Initialize(true);
         carryHandler?.Initialize(session, playerSkin?.Animator, movement);
         moneyGiver?.Initialize(session);
         playerSkin?.Initialize(session);

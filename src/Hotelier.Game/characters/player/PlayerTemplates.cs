@@ -48,8 +48,18 @@ public static class PlayerTemplates
         skin.pointsHandler.SetTransport(TransportController.TransportType.None);
 
         var movement = root.AddComponent<PlayerMovement>(m => m.controller = controller);
-        var collector = root.AddComponent<MoneyCollector>();
-        var giver = root.AddComponent<MoneyGiver>();
+        // Money is picked up by the hands, a trigger around the body that the controller carries.
+        var hands = new SceneObject(runtime, "Collector", root.Transform);
+        hands.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        var reach = hands.AddComponent<BoxCollider>(b =>
+        {
+            b.IsTrigger = true;
+            b.Size = new Vector3(1f, 2f, 1f);
+        });
+        var collector = hands.AddComponent<MoneyCollector>(c => c.trigger = reach);
+        var spawn = new SceneObject(runtime, "MoneySpawn", root.Transform);
+        spawn.Transform.LocalPosition = new Vector3(0f, 1.2f, 0.2f);
+        var giver = root.AddComponent<MoneyGiver>(g => g.moneySpawnPosition = spawn.Transform);
         var carry = root.AddComponent<CharacterCarryHandler>(c => c.holder = holder);
         root.AddComponent<PlayerJoystickView>(j => j.movement = movement);
         root.AddComponent<PlayerCharacter>(p =>
