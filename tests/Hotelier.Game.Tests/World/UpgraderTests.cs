@@ -105,4 +105,53 @@ public sealed class UpgraderTests
         scene.PlacePlayer(FarZone);
         Assert.True(scene.Host.RunUntil(() => purchase.upgrader.IsUnlocked, 200));
     }
+
+    [Fact]
+    public void A_stage_paid_down_in_the_save_but_not_free_in_the_balance_waits_for_the_player()
+    {
+        using var scene = new HotelScene(money: 100, configure: data =>
+            data.remoteData[^1].roomUnlockData.Add(new CostData { Id = "Lobby.Bench", costs = [new Cost { Price = [new Price(Currency.Dollar, 60)] }] }));
+        var purchase = scene.AddPurchase("Lobby.Bench", new Vector3(3f, 0f, 0f), 0);
+        purchase.Initialize(scene.Session);
+        Assert.False(purchase.upgrader!.IsUnlocked);
+
+        scene.PlacePlayer(new Vector3(3f, 0f, 0f));
+        Assert.True(purchase.upgrader.IsUnlocked);
+        Assert.Equal(100, scene.Money);
+    }
+
+    [Fact]
+    public void A_released_level_stays_released_when_its_object_comes_back_without_asking_the_limiter_again()
+    {
+        using var scene = new HotelScene(money: 0);
+        var purchase = scene.AddPurchase("Lobby.Lamp", FarZone, 500);
+        var limiter = purchase.Object.AddComponent<UpgradeLimiter>(l =>
+            l.levels.Add(new UpgradeLimiter.ConditionForLevel { level = 0, condition = new IsEnoughMoneyCondition { moneyAmount = new Price(Currency.Dollar, 100) } }));
+        purchase.Initialize(scene.Session);
+        Assert.NotNull(limiter.CurrentCondition);
+
+        scene.Wallet.SetValue(Currency.Dollar, 150);
+        Assert.Null(limiter.CurrentCondition);
+        Assert.True(purchase.upgrader!.CanUpgrade);
+
+        scene.Wallet.SetValue(Currency.Dollar, 20);
+        purchase.Object.SetActive(false);
+        purchase.Object.SetActive(true);
+        Assert.Null(limiter.CurrentCondition);
+        Assert.True(purchase.upgrader.CanUpgrade);
+    }
+
+    [Fact]
+    public void A_zone_behind_the_camera_is_not_in_its_view()
+    {
+        using var scene = new HotelScene();
+        var camera = scene.Camera.Transform;
+        var behind = scene.AddPurchase("Lobby.Behind", camera.Position - camera.Forward * 10f, 100);
+        var ahead = scene.AddPurchase("Lobby.Ahead", Vector3.Zero, 100);
+        behind.Initialize(scene.Session);
+        ahead.Initialize(scene.Session);
+
+        Assert.False(behind.upgrader!.IsZoneInsideCamFrustrum());
+        Assert.True(ahead.upgrader!.IsZoneInsideCamFrustrum());
+    }
 }

@@ -126,7 +126,8 @@ public abstract partial class BaseUpgrader : Component
         if (needReset)
             ResetSavedProgress();
 
-        while (!IsFullyUpgraded && (currentLevel < data.level || (currentLevel < data.costs.Count && data.costs[currentLevel].IsZero && autoUpgrade)))
+        var table = data.target is { } target ? session?.GameData.GetRoomUnlockDataRemote(target.id)?.costs : null;
+        while (!IsFullyUpgraded && (currentLevel < data.level || (autoUpgrade && IsFreeStage(currentLevel, table))))
             Upgrade(true, true);
 
         wasInitialized = true;
@@ -301,6 +302,13 @@ public abstract partial class BaseUpgrader : Component
     protected void Emit(Core.Events.IEvent evt) => session?.Events.Emit(evt);
 
     protected void RaiseItemLevelChanged(bool force) => OnItemLevelChanged?.Invoke(currentLevel, force);
+
+    /// <summary>
+    /// A stage taken for free at set-up must be free in the balance too: one paid down to zero
+    /// in the save, whose level was never recorded, waits for the player instead of being given.
+    /// </summary>
+    private bool IsFreeStage(int level, List<Cost>? table) =>
+        level < data!.costs.Count && data.costs[level].IsZero && (table is null || level >= table.Count || table[level].IsZero);
 
     private void Limiter_OnUpgradeUnlocked()
     {
