@@ -111,7 +111,8 @@ public sealed class RaylibHost
                 Log.Info("Window closed.");
                 return 0;
             }
-            var wanted = Runtime.Time.TargetFrameRate > 0 ? Runtime.Time.TargetFrameRate : 60;
+            // Raylib reads a target of 0 as no limit.
+            var wanted = Options.Uncapped ? 0 : Runtime.Time.TargetFrameRate > 0 ? Runtime.Time.TargetFrameRate : 60;
             if (wanted != targetFps)
             {
                 SetTargetFPS(wanted);
