@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hotelier.App.Bench;
 using Hotelier.Engine.Navigation;
 using Hotelier.Engine.Physics;
 
@@ -22,7 +23,7 @@ public static class QuickRun
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var runtime = scene.Host.Runtime;
 
-        Console.WriteLine($"{HotelFloorScene.Agents} agents walking, {HotelFloorScene.Zones} trigger zones, {HotelFloorScene.Pillars} pillars on 60 x 60 m");
+        Console.WriteLine($"{HotelFloor.Agents} agents walking, {HotelFloor.Zones} trigger zones, {HotelFloor.Pillars} pillars on 60 x 60 m");
         Console.WriteLine($"frames:        {MeasuredFrames} after {WarmFrames} warm-up frames");
         Console.WriteLine($"mean frame:    {clock.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms");
         Console.WriteLine($"allocated:     {(double)allocated / MeasuredFrames:F1} bytes per frame");
