@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Objects;
+using Hotelier.Engine.Tests;
 using Hotelier.Engine.Ui;
 using Hotelier.Game.Data;
 using Hotelier.Game.Ui.Dev;
@@ -31,15 +32,7 @@ internal sealed class UiGame
     public GameSession? Session { get; private set; }
     public HotelsController? Hotels { get; private set; }
 
-    /// <summary>The screen point at the middle of an element, where a finger taps it.</summary>
-    public static Vector2 ScreenCenter(RectTransform rect)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetCanvasCorners(corners);
-        return rect.Canvas!.CanvasToScreen((corners[0] + corners[2]) * 0.5f);
-    }
-
-    public void Tap(RectTransform rect) => Tap(ScreenCenter(rect));
+    public void Tap(RectTransform rect) => Tap(OnScreen.Center(rect));
 
     public void Tap(Vector2 screen)
     {
