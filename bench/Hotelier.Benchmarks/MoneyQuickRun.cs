@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Hotelier.Engine.Logging;
 
@@ -39,12 +38,7 @@ public static class MoneyQuickRun
     private static (double Ms, double Bytes) Frame(MoneyScene scene)
     {
         scene.Step(WarmFrames);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        scene.Step(MeasuredFrames);
-        clock.Stop();
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        return (clock.Elapsed.TotalMilliseconds / MeasuredFrames, (double)allocated / MeasuredFrames);
+        return FrameTiming.Measure(scene.Step, MeasuredFrames);
     }
 
     private static void Collect(int bills, bool flyAway, bool warm)
