@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hotelier.Engine.Animation;
 using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
+using Hotelier.Engine.Tests;
 using Hotelier.Engine.Navigation;
 using Hotelier.Engine.Objects;
 using Hotelier.Game.Characters.Animators;
@@ -56,7 +58,7 @@ public sealed class WalkerTests
     [InlineData(5f, 5f, true)]
     public void A_walk_ends_on_arrival_and_also_with_a_log_line_when_the_goal_cannot_be_reached(float x, float z, bool logged)
     {
-        using var log = new LoggedErrors(name);
+        using var log = new LogCapture(name, LogLevel.Warning);
         var walker = Walker(new Vector3(-6f, 0f, 6f));
         walker.SetDestination(new Vector3(x, 0f, z));
 
@@ -69,7 +71,7 @@ public sealed class WalkerTests
     [Fact]
     public void A_walker_held_still_short_of_the_goal_gives_up_after_two_seconds()
     {
-        using var log = new LoggedErrors(name);
+        using var log = new LogCapture(name, LogLevel.Warning);
         var walker = Walker(new Vector3(-6f, 0f, -6f));
         walker.SetDestination(new Vector3(6f, 0f, -6f));
         var task = host.Runtime.Run(walker.WaitStopped);
@@ -77,13 +79,13 @@ public sealed class WalkerTests
         walker.Agent!.IsStopped = true;
 
         Assert.True(host.RunUntil(() => task.IsCompleted, 260));
-        Assert.Contains("stopped moving", Assert.Single(log.Lines));
+        Assert.Contains("stopped moving", Assert.Single(log.Lines).Message);
     }
 
     [Fact]
     public void A_walker_off_every_surface_is_told_at_once()
     {
-        using var log = new LoggedErrors(name);
+        using var log = new LogCapture(name, LogLevel.Warning);
         var walker = Walker(new Vector3(100f, 0f, 100f));
         walker.SetDestination(Vector3.Zero);
 
