@@ -39,7 +39,7 @@ public sealed record AppOptions
           --screenshot-at N     take the screenshot at frame N instead of the last one (default 60)
           --width W, --height H window size in pixels (default 540x960)
           --seed N              random seed of the headless simulation
-          --ui-test STEP        developers: the interface test scene; STEP is play, settings, toggle, queue or widgets
+          --ui-test STEP        developers: the interface test scene; STEP is play, settings, toggle, queue, widgets or advert
           --bench-scene         developers: the benchmarks' hotel floor (100 walking agents, 2,000 shapes) with
                                 the frame cap off; logs the mean frames per second at exit (window only)
           --help                show this text
@@ -111,7 +111,7 @@ public sealed record AppOptions
                         .FirstOrDefault(s => string.Equals(s.ToString(), step, StringComparison.OrdinalIgnoreCase));
                     if (parsed is null)
                     {
-                        error = "--ui-test needs one of: play, settings, toggle, queue, widgets";
+                        error = "--ui-test needs one of: play, settings, toggle, queue, widgets, advert";
                         return options;
                     }
                     options = options with { UiTest = parsed };

@@ -1,3 +1,4 @@
+using Hotelier.Game.Services.Sdk;
 using System.Numerics;
 using Hotelier.Engine;
 using Hotelier.Engine.Loop;
@@ -46,6 +47,17 @@ public sealed class UiTestDirector : Component
     {
         if (step == UiTestStep.Play)
             return;
+        if (step == UiTestStep.Advert)
+        {
+            // The stand-in hotel skips the launch, so the advert stand-in starts here.
+            Velnor.Initialize(Path.Combine(Path.GetTempPath(), "hotelier-ui-test"));
+            await Frames.WaitUntil(() => Velnor.isInitialized, cancel);
+            popups.Show(UiTestPopup.Type, popup => popup.Initialize(new PopupBase.PopupData()));
+            await Frames.WaitUntil(() => popups.ActivePopups.Count > 0, cancel);
+            await Frames.DelayUnscaled(0.6f, cancel);
+            ((UiTestPopup)popups.ActivePopups[0]).rewardedButton?.button.Click();
+            return;
+        }
         if (step == UiTestStep.Widgets)
         {
             ShowNotification();
