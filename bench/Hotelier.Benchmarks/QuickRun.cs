@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Hotelier.App.Bench;
 using Hotelier.Engine.Navigation;
 using Hotelier.Engine.Physics;
 
@@ -15,17 +15,13 @@ public static class QuickRun
         var scene = new HotelFloorScene();
         scene.Step(WarmFrames);
         var enters = ZoneCounter.Enters;
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        scene.Step(MeasuredFrames);
-        clock.Stop();
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var (ms, bytes) = FrameTiming.Measure(scene.Step, MeasuredFrames);
         var runtime = scene.Host.Runtime;
 
-        Console.WriteLine($"{HotelFloorScene.Agents} agents walking, {HotelFloorScene.Zones} trigger zones, {HotelFloorScene.Pillars} pillars on 60 x 60 m");
+        Console.WriteLine($"{HotelFloor.Agents} agents walking, {HotelFloor.Zones} trigger zones, {HotelFloor.Pillars} pillars on 60 x 60 m");
         Console.WriteLine($"frames:        {MeasuredFrames} after {WarmFrames} warm-up frames");
-        Console.WriteLine($"mean frame:    {clock.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms");
-        Console.WriteLine($"allocated:     {(double)allocated / MeasuredFrames:F1} bytes per frame");
+        Console.WriteLine($"mean frame:    {ms:F3} ms");
+        Console.WriteLine($"allocated:     {bytes:F1} bytes per frame");
         Console.WriteLine($"zone entries:  {ZoneCounter.Enters - enters} ({PhysicsWorld.For(runtime).ContactCount} touching at the end, {NavWorld.For(runtime).AgentCount} agents)");
     }
 }

@@ -19,6 +19,9 @@ public sealed record AppOptions
     /// <summary>Opens the interface test scene instead of the game (a tool for developers).</summary>
     public UiTestStep? UiTest { get; init; }
 
+    /// <summary>Opens the benchmarks' hotel floor, drawn, with no frame cap, and logs the mean frame rate at exit (a tool for developers).</summary>
+    public bool BenchScene { get; init; }
+
     /// <summary>The frame a screenshot shows when neither --screenshot-at nor --frames says.</summary>
     public const int DefaultScreenshotFrame = 60;
 
@@ -36,7 +39,9 @@ public sealed record AppOptions
           --screenshot-at N     take the screenshot at frame N instead of the last one (default 60)
           --width W, --height H window size in pixels (default 540x960)
           --seed N              random seed of the headless simulation
-          --ui-test STEP        developers: the interface test scene; STEP is play, settings, toggle, queue or widgets
+          --ui-test STEP        developers: the interface test scene; STEP is play, settings, toggle, queue, widgets or advert
+          --bench-scene         developers: the benchmarks' hotel floor (100 walking agents, 2,000 shapes) with
+                                the frame cap off; logs the mean frames per second at exit (window only)
           --help                show this text
 
         The environment variable HOTELIER_FONT can name a TrueType font file for the interface.
@@ -106,10 +111,13 @@ public sealed record AppOptions
                         .FirstOrDefault(s => string.Equals(s.ToString(), step, StringComparison.OrdinalIgnoreCase));
                     if (parsed is null)
                     {
-                        error = "--ui-test needs one of: play, settings, toggle, queue, widgets";
+                        error = "--ui-test needs one of: play, settings, toggle, queue, widgets, advert";
                         return options;
                     }
                     options = options with { UiTest = parsed };
+                    break;
+                case "--bench-scene":
+                    options = options with { BenchScene = true };
                     break;
                 case "--screenshot":
                     var file = Next();
@@ -123,6 +131,10 @@ public sealed record AppOptions
         }
         if (options is { Headless: true, Screenshot: not null })
             error = "--screenshot needs the window; leave out --headless";
+        else if (options is { Headless: true, BenchScene: true })
+            error = "--bench-scene measures the window; leave out --headless";
+        else if (options is { BenchScene: true, UiTest: not null })
+            error = "--bench-scene and --ui-test open different scenes; choose one";
         else if (options is { Screenshot: not null, ScreenshotAt: { } shotAt, Frames: { } last } && shotAt > last)
             error = $"--screenshot-at {shotAt} comes after the last frame ({last})";
         return options;

@@ -61,7 +61,13 @@ var window = new RaylibHost(new RaylibHostOptions
     ScreenshotPath = options.Screenshot,
     ScreenshotFrame = options.ScreenshotAt ?? options.Frames ?? AppOptions.DefaultScreenshotFrame,
     FontPath = Environment.GetEnvironmentVariable(AppOptions.FontVariable),
+    Uncapped = options.BenchScene,
 });
+if (options.BenchScene)
+{
+    BenchScene.Build();
+    return window.Run();
+}
 if (options.UiTest is { } step)
 {
     UiTestScene.Register(window.Runtime, step);

@@ -93,7 +93,7 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     /// <summary>The same line ringed by copies in the outline colour first.</summary>
     public void DrawOutlined(string text, Vector2 topLeft, float size, float rotation, RlColor color, float outline, RlColor outlineColor)
     {
-        if (outline >= 0.5f && outlineColor.A > 0)
+        if (ShowsOutline(outline, outlineColor))
         {
             var copies = outline > 2.5f ? 16 : 8;
             for (var i = 0; i < copies; i++)
@@ -104,6 +104,9 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         }
         Draw(text, topLeft, size, rotation, color);
     }
+
+    /// <summary>Whether an outline this thick in this colour draws anything.</summary>
+    public static bool ShowsOutline(float outline, RlColor outlineColor) => outline >= 0.5f && outlineColor.A > 0;
 
     public void Dispose()
     {

@@ -98,8 +98,10 @@ public sealed class RaylibHost
     private int Loop(SceneRenderer scene, FontLibrary fonts)
     {
         var painter = new UiPainter();
-        var overlay = new WorldOverlayRenderer(painter, fonts);
-        var ui = new UiRenderer(fonts);
+        // Its offscreen layer goes while the window still has its GL context.
+        using var text = new OutlinedText(fonts);
+        var overlay = new WorldOverlayRenderer(painter, fonts, text);
+        var ui = new UiRenderer(text);
         var targetFps = -1;
         var first = true;
         while (true)
@@ -109,7 +111,8 @@ public sealed class RaylibHost
                 Log.Info("Window closed.");
                 return 0;
             }
-            var wanted = Runtime.Time.TargetFrameRate > 0 ? Runtime.Time.TargetFrameRate : 60;
+            // Raylib reads a target of 0 as no limit.
+            var wanted = Options.Uncapped ? 0 : Runtime.Time.TargetFrameRate > 0 ? Runtime.Time.TargetFrameRate : 60;
             if (wanted != targetFps)
             {
                 SetTargetFPS(wanted);

@@ -20,6 +20,9 @@ public sealed record RaylibHostOptions
     /// <summary>A TrueType file for the interface; a system font when null or missing.</summary>
     public string? FontPath { get; init; }
 
+    /// <summary>Draws as fast as it can whatever the target frame rate, for measuring the frame rate.</summary>
+    public bool Uncapped { get; init; }
+
     /// <summary>Smooths edges; costs frame time under software GL.</summary>
     public bool Antialiasing { get; init; } = true;
 }

@@ -11,11 +11,11 @@ internal sealed class UiRenderer
 {
     private readonly UiPainter painter = new();
     private readonly IconPainter icons;
-    private readonly FontLibrary fonts;
+    private readonly OutlinedText text;
 
-    public UiRenderer(FontLibrary fonts)
+    public UiRenderer(OutlinedText text)
     {
-        this.fonts = fonts;
+        this.text = text;
         icons = new IconPainter(painter);
     }
 
@@ -110,14 +110,12 @@ internal sealed class UiRenderer
         var top = rect.YMax - (rect.Height - layout.Height) * (1f - anchor.Y);
         var size = layout.FontSize * pixelScale;
         var inset = (layout.LineHeight - layout.FontSize) * 0.5f;
-        var tint = color.ToRaylib(alpha);
-        var outline = label.OutlineColor.ToRaylib(alpha * color.A);
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var x = rect.X + (rect.Width - layout.LineWidths[i]) * anchor.X;
             var y = top - i * layout.LineHeight - inset;
             var screen = Vector2.Transform(new Vector2(x, y), matrix);
-            fonts.DrawOutlined(layout.Lines[i], screen, size, rotation, tint, label.OutlineWidth * pixelScale, outline);
+            text.Draw(layout.Lines[i], screen, size, rotation, color, label.OutlineWidth * pixelScale, label.OutlineColor, alpha);
         }
     }
 

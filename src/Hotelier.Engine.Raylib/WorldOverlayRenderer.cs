@@ -11,11 +11,13 @@ internal sealed class WorldOverlayRenderer
 {
     private readonly UiPainter painter;
     private readonly FontLibrary fonts;
+    private readonly OutlinedText text;
 
-    public WorldOverlayRenderer(UiPainter painter, FontLibrary fonts)
+    public WorldOverlayRenderer(UiPainter painter, FontLibrary fonts, OutlinedText text)
     {
         this.painter = painter;
         this.fonts = fonts;
+        this.text = text;
     }
 
     /// <param name="scale">Screen pixels per canvas unit at the reference resolution.</param>
@@ -47,7 +49,7 @@ internal sealed class WorldOverlayRenderer
             var size = label.FontSize * scale;
             var width = fonts.MeasureWidth(label.Text, size);
             var topLeft = at - new Vector2(width / 2f, fonts.LineHeight(size) / 2f);
-            fonts.DrawOutlined(label.Text, topLeft, size, 0f, label.Color.ToRaylib(), MathF.Max(1f, size * 0.08f), label.OutlineColor.ToRaylib(label.Color.A));
+            text.Draw(label.Text, topLeft, size, 0f, label.Color, MathF.Max(1f, size * 0.08f), label.OutlineColor, 1f);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

@@ -2,13 +2,15 @@ using System.Reflection;
 
 namespace Hotelier.Engine.Objects;
 
-/// <summary>Finds component types by the names scene files use: the simple name, or the full name where two clash.</summary>
+/// <summary>
+/// Finds the types scene files name: components, and the objects their fields hold
+/// (a condition, say). A simple name serves unless two fitting types share it; then the full name does.
+/// </summary>
 public static class ComponentTypes
 {
     private static readonly object gate = new();
     private static readonly HashSet<Assembly> scanned = [];
-    private static readonly Dictionary<string, Type> byName = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> ambiguous = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, List<Type>> byName = new(StringComparer.Ordinal);
 
     public static void Register(Assembly assembly)
     {
@@ -27,44 +29,48 @@ public static class ComponentTypes
             }
             foreach (var type in types)
             {
-                if (type.IsAbstract || !typeof(Component).IsAssignableFrom(type))
+                if (type.IsAbstract || type.IsInterface || type.IsGenericTypeDefinition || type.FullName is null)
                     continue;
-                byName[type.FullName!] = type;
-                if (ambiguous.Contains(type.Name))
-                    continue;
-                if (byName.TryGetValue(type.Name, out var other) && other != type)
-                {
-                    byName.Remove(type.Name);
-                    ambiguous.Add(type.Name);
-                }
-                else
-                {
-                    byName[type.Name] = type;
-                }
+                Add(type.Name, type);
+                Add(type.FullName, type);
             }
         }
     }
 
-    public static Type? Find(string name)
+    public static Type? Find(string name) => Find(name, typeof(Component));
+
+    /// <summary>The one concrete type of that name that can stand where <paramref name="baseType"/> is expected.</summary>
+    public static Type? Find(string name, Type baseType)
     {
-        lock (gate)
+        var found = Candidates(name, baseType);
+        if (found.Count == 0)
         {
-            if (byName.TryGetValue(name, out var type))
-                return type;
+            // Assemblies loaded since the last look may hold it.
+            foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+            {
+                if (!assembly.IsDynamic && (assembly == typeof(Component).Assembly || assembly.GetReferencedAssemblies().Any(a => a.Name == typeof(Component).Assembly.GetName().Name)))
+                    Register(assembly);
+            }
+            found = Candidates(name, baseType);
         }
-        // Assemblies loaded since the last look may hold it.
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-        {
-            if (!assembly.IsDynamic && (assembly == typeof(Component).Assembly || assembly.GetReferencedAssemblies().Any(a => a.Name == typeof(Component).Assembly.GetName().Name)))
-                Register(assembly);
-        }
-        lock (gate)
-            return byName.GetValueOrDefault(name);
+        return found.Count == 1 ? found[0] : null;
     }
 
-    public static bool IsAmbiguous(string name)
+    public static bool IsAmbiguous(string name) => IsAmbiguous(name, typeof(Component));
+
+    public static bool IsAmbiguous(string name, Type baseType) => Candidates(name, baseType).Count > 1;
+
+    private static List<Type> Candidates(string name, Type baseType)
     {
         lock (gate)
-            return ambiguous.Contains(name);
+            return byName.TryGetValue(name, out var types) ? types.Where(baseType.IsAssignableFrom).ToList() : [];
+    }
+
+    private static void Add(string name, Type type)
+    {
+        if (!byName.TryGetValue(name, out var list))
+            byName[name] = list = [];
+        if (!list.Contains(type))
+            list.Add(type);
     }
 }

@@ -308,6 +308,8 @@ public sealed class SceneFileLoader
     private bool TryConvert(JsonElement value, Type type, string where, out object? result)
     {
         result = null;
+        if (value.ValueKind == JsonValueKind.Object && NeedsObjectBuild(type, value))
+            return TryBuildObject(value, type, where, out result);
         try
         {
             if (type == typeof(Vector3) && TryVector3(value, out var v3))
@@ -340,6 +342,77 @@ public sealed class SceneFileLoader
             Warn(where, $"has a value {value} that does not fit {type.Name}: {reason}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// A plain object that holds references or a type chosen in the file (a condition, say)
+    /// is built member by member, so its paths resolve like a component's.
+    /// </summary>
+    private bool TryBuildObject(JsonElement value, Type declared, string where, out object? result)
+    {
+        result = null;
+        var type = declared;
+        if (value.TryGetProperty("type", out var typeName) && typeName.ValueKind == JsonValueKind.String)
+        {
+            var named = ComponentTypes.Find(typeName.GetString()!, declared);
+            if (named is null)
+            {
+                Warn(where, ComponentTypes.IsAmbiguous(typeName.GetString()!, declared)
+                    ? $"names the type {typeName} that several types share; use its full name"
+                    : $"names {typeName}, which is no {declared.Name}");
+                return false;
+            }
+            type = named;
+        }
+        if (type.IsAbstract || type.IsInterface)
+        {
+            Warn(where, $"needs a \"type\" for its {declared.Name}");
+            return false;
+        }
+        try
+        {
+            result = Activator.CreateInstance(type, nonPublic: true);
+        }
+        catch (Exception ex)
+        {
+            Warn(where, $"could not create {type.Name}: {ex.Message}");
+            return false;
+        }
+        foreach (var property in value.EnumerateObject())
+        {
+            if (property.Name != "type")
+                SetMember(result!, property.Name, property.Value, $"{where} ({type.Name})");
+        }
+        return true;
+    }
+
+    private static bool NeedsObjectBuild(Type type, JsonElement value) =>
+        !type.IsValueType && type != typeof(string)
+        && (type.IsInterface || type.IsAbstract || value.TryGetProperty("type", out _) || HoldsSceneValues(type, 0));
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> holdsSceneValues = new();
+
+    private static bool HoldsSceneValues(Type type, int depth)
+    {
+        if (depth > 4 || type.IsValueType || type == typeof(string) || type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true && ElementType(type) is null)
+            return false;
+        if (holdsSceneValues.TryGetValue(type, out var known))
+            return known;
+        var element = ElementType(type);
+        bool holds;
+        if (element is not null)
+        {
+            holds = IsReference(element) || element.IsInterface || element.IsAbstract || HoldsSceneValues(element, depth + 1);
+        }
+        else
+        {
+            holds = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Where(f => f.IsPublic || f.IsDefined(typeof(SceneFieldAttribute)))
+                .Any(f => IsReference(f.FieldType) || IsReferenceList(f.FieldType) || f.FieldType.IsInterface
+                    || (f.FieldType.IsAbstract && !f.FieldType.IsValueType) || HoldsSceneValues(f.FieldType, depth + 1));
+        }
+        holdsSceneValues[type] = holds;
+        return holds;
     }
 
     private static object MakeList(Type type, Type element, List<object?> items)

@@ -17,6 +17,7 @@ public sealed class SceneFileLoaderTests
         public List<int> prices = [];
         public Lamp? lamp;
         public Transform[] spots = [];
+        public List<Step> steps = [];
         [SceneField] private int secret = 0;
         public float SpeedSeenInAwake;
         public bool LampSeenInAwake;
@@ -28,6 +29,20 @@ public sealed class SceneFileLoaderTests
             SpeedSeenInAwake = speed;
             LampSeenInAwake = lamp is not null;
         }
+    }
+
+    public interface IRule;
+
+    public sealed class NearLampRule : IRule
+    {
+        public Lamp? lamp;
+        public int level;
+    }
+
+    public sealed class Step
+    {
+        public int level;
+        public IRule? rule;
     }
 
     public sealed class Lamp : Component
@@ -51,7 +66,8 @@ public sealed class SceneFileLoaderTests
                 { "name": "Reception", "position": [1, 0, 2], "rotation": [0, 90, 0],
                   "components": [
                     { "type": "Desk", "speed": 2.5, "mood": "Busy", "offset": [0, 1, 0], "prices": [5, 10],
-                      "lamp": "Reception/Light", "spots": ["Reception/Spot", "Hall"], "secret": 7 },
+                      "lamp": "Reception/Light", "spots": ["Reception/Spot", "Hall"], "secret": 7,
+                      "steps": [ { "level": 2, "rule": { "type": "NearLampRule", "lamp": "Reception/Light", "level": 3 } } ] },
                     { "type": "NoSuchComponent" }
                   ],
                   "children": [
@@ -81,5 +97,10 @@ public sealed class SceneFileLoaderTests
         Assert.Equal(new Vector3(2), scene.Find("Hall")!.Transform.LocalScale);
         Assert.True(Vector3.Distance(new Vector3(1, 2, 2), desk.lamp.Transform.Position) < 1e-4f);
         Assert.Single(log.Lines);
+
+        var step = Assert.Single(desk.steps);
+        var rule = Assert.IsType<NearLampRule>(step.rule);
+        Assert.Equal((2, 3), (step.level, rule.level));
+        Assert.Same(desk.lamp, rule.lamp);
     }
 }

@@ -25,8 +25,8 @@ public sealed class LayoutGroupTests
         scene.Host.Step();
 
         // List spans 290..790 and starts 460 from the top; rows fill its inner width 480.
-        Assert.Equal((300f, 480f, 780f, 580f), UiScene.ScreenRect(rows[0]));
-        Assert.Equal((300f, 595f, 780f, 695f), UiScene.ScreenRect(rows[3]));
+        Assert.Equal((300f, 480f, 780f, 580f), OnScreen.Rect(rows[0]));
+        Assert.Equal((300f, 595f, 780f, 695f), OnScreen.Rect(rows[3]));
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class LayoutGroupTests
 
         Assert.Equal(new Vector2(100f, 100f), icon.Size);
         Assert.Equal(new Vector2(760f, 100f), text.Size);
-        Assert.Equal((940f, 910f, 1040f, 1010f), UiScene.ScreenRect(close));
+        Assert.Equal((940f, 910f, 1040f, 1010f), OnScreen.Rect(close));
     }
 
     [Fact]
@@ -71,8 +71,8 @@ public sealed class LayoutGroupTests
         scene.Host.Step();
 
         Assert.Equal(new Vector2(500f, 340f), grid.Size);
-        Assert.Equal((210f, 0f, 410f, 100f), UiScene.ScreenRect(cells[1]));
-        Assert.Equal((0f, 240f, 200f, 340f), UiScene.ScreenRect(cells[4]));
+        Assert.Equal((210f, 0f, 410f, 100f), OnScreen.Rect(cells[1]));
+        Assert.Equal((0f, 240f, 200f, 340f), OnScreen.Rect(cells[4]));
     }
 
     [Fact]

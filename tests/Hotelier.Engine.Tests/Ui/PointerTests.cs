@@ -28,7 +28,7 @@ public sealed class PointerTests
         public RectTransform ButtonRect { get; }
         public Button Button { get; }
         public int Clicks { get; private set; }
-        public Vector2 OnButton => UiScene.ScreenCenter(ButtonRect);
+        public Vector2 OnButton => OnScreen.Center(ButtonRect);
         public static Vector2 Elsewhere => new(50f, 900f);
     }
 
@@ -156,7 +156,7 @@ public sealed class PointerTests
         // The item reaches up over the button, but only its part inside the viewport takes touches.
         hud.Scene.Tap(hud.OnButton);
         Assert.Equal(1, hud.Clicks);
-        hud.Scene.Tap(UiScene.ScreenCenter(viewport));
+        hud.Scene.Tap(OnScreen.Center(viewport));
         Assert.Contains("click", itemHits.Events);
     }
 

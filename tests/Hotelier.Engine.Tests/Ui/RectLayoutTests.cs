@@ -57,7 +57,7 @@ public sealed class RectLayoutTests
         icon.Transform.LocalPosition += new Vector3(5f, -3f, 0f);
         scene.Host.Step();
         Assert.Equal(new Vector2(15f, -3f), icon.AnchoredPosition);
-        Assert.Equal(new Vector2(540f + 15f, 960f + 3f), UiScene.ScreenCenter(icon));
+        Assert.Equal(new Vector2(540f + 15f, 960f + 3f), OnScreen.Center(icon));
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class RectLayoutTests
 
     private static void AssertRect(UiScene scene, RectTransform rect, (float Left, float Top, float Right, float Bottom) expected)
     {
-        var actual = UiScene.ScreenRect(rect);
+        var actual = OnScreen.Rect(rect);
         Assert.True(Near(actual.Left, expected.Left) && Near(actual.Top, expected.Top) && Near(actual.Right, expected.Right) && Near(actual.Bottom, expected.Bottom),
             $"{rect.Name} at {actual}, expected {expected}");
     }

@@ -22,7 +22,7 @@ public sealed class ScrollRectTests
         scene.Host.Step();
         Assert.Equal(1f, scroll.NormalizedPosition.Y, 3);
 
-        var start = UiScene.ScreenCenter(item);
+        var start = OnScreen.Center(item);
         scene.Host.Touches.Drag(start, start - new Vector2(0f, 300f), frameCount: 10);
         scene.Host.Step(14);
         Assert.Equal(0, clicks);
@@ -35,7 +35,7 @@ public sealed class ScrollRectTests
         Assert.Equal(0f, scroll.NormalizedPosition.Y, 3);
 
         scroll.NormalizedPosition = new Vector2(0f, 1f);
-        scene.Tap(UiScene.ScreenCenter(item));
+        scene.Tap(OnScreen.Center(item));
         Assert.Equal(1, clicks);
     }
 }

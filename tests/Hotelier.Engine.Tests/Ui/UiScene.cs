@@ -40,24 +40,6 @@ internal sealed class UiScene
         });
     }
 
-    /// <summary>The element's rectangle on the screen: left, top, right, bottom in pixels.</summary>
-    public static (float Left, float Top, float Right, float Bottom) ScreenRect(RectTransform rect)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetCanvasCorners(corners);
-        var canvas = rect.Canvas!;
-        var a = canvas.CanvasToScreen(corners[0]);
-        var b = canvas.CanvasToScreen(corners[2]);
-        return (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
-    }
-
-    /// <summary>The centre of the element on the screen, where a finger would tap it.</summary>
-    public static Vector2 ScreenCenter(RectTransform rect)
-    {
-        var (left, top, right, bottom) = ScreenRect(rect);
-        return new Vector2((left + right) / 2f, (top + bottom) / 2f);
-    }
-
     public void Tap(Vector2 screen)
     {
         Host.Touches.Tap(screen);

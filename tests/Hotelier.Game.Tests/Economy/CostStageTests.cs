@@ -1,3 +1,5 @@
+using Hotelier.Engine.Logging;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Data;
 
 namespace Hotelier.Game.Tests.Economy;
@@ -62,7 +64,7 @@ public sealed class CostStageTests
     [Fact]
     public void An_object_the_sheet_does_not_price_gets_no_stages_and_a_logged_error()
     {
-        using var errors = new LoggedErrors("Zone_9.Room_01");
+        using var errors = new LogCapture("Zone_9.Room_01", LogLevel.Warning);
         var game = Game(0);
 
         var stages = game.Data.GetRoomUnlockData("Zone_9.Room_01");

@@ -46,8 +46,9 @@ public sealed class MoneyCollectorTests
     public void A_loose_bill_touching_two_collectors_is_paid_once(bool flyAway)
     {
         var world = new MoneyWorld(new EconomyGame());
-        world.Collector(new Vector3(0f, 0.01f, 0f), flyAway, "Player");
-        world.Collector(new Vector3(0.5f, 0.01f, 0f), flyAway, "Cleaner");
+        var player = world.Collector(new Vector3(0f, 0.01f, 0f), flyAway, "Player");
+        var cleaner = world.Collector(new Vector3(0.5f, 0.01f, 0f), flyAway, "Cleaner");
+        Assert.Equal((true, false), (player.IsPlayer, cleaner.IsPlayer));
         var bill = world.Bill(25, new Vector3(0.25f, 0.3f, 0f));
         bill.Init(Analytics.MoneySourceTarget.Tips);
         bill.Drop(0.3f, 0f);

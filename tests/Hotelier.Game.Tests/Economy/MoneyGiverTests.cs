@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Data;
 
 namespace Hotelier.Game.Tests.Economy;
@@ -60,7 +62,7 @@ public sealed class MoneyGiverTests
         giver.CreateMoneyVfx(zone, Currency.SpookyDollar);
         Assert.InRange(ThrownOver(0.5f), 4, 6);
 
-        using var errors = new LoggedErrors("no bill model for Token");
+        using var errors = new LogCapture("no bill model for Token", LogLevel.Warning);
         giver.CreateMoneyVfx(zone, Currency.Token);
         game.Host.StepSeconds(1f);
         Assert.Single(errors.Lines);

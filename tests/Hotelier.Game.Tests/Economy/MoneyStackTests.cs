@@ -1,5 +1,9 @@
 using System.Numerics;
+using Hotelier.Engine;
+using Hotelier.Engine.Rendering;
+using Hotelier.Engine.Objects;
 using Hotelier.Game.Data;
+using Hotelier.Game.Services.Analytics;
 
 namespace Hotelier.Game.Tests.Economy;
 
@@ -8,6 +12,10 @@ public sealed class MoneyStackTests
     private static readonly Vector3 PileAt = new(2f, 0f, 2f);
 
     private readonly MoneyWorld world = new(new EconomyGame());
+
+    /// <summary>The colour the bill's paper is drawn in.</summary>
+    private static Color Look(Money bill) =>
+        bill.Object.GetComponentsInChildren<ShapeRenderer>().First().Color;
 
     private static Vector3 CellPosition(int column, int row, int layer) =>
         PileAt + new Vector3(column, layer, row) * MoneyWorld.BillSize;
@@ -100,9 +108,16 @@ public sealed class MoneyStackTests
         foreach (var bill in bills)
             pile.Add(bill);
         world.Game.Host.StepSeconds(0.6f);
+        Assert.Equal(Color.FromHex("#4CAF50"), Look(bills[0]));
         foreach (var bill in bills.Where(b => !b.IsDestroyed))
             bill.ApplyIncomeBoost(true, 2f);
+        world.Game.Host.Step();
         Assert.Equal(30, pile.AllMoneyValue);
+        Assert.Equal(Color.FromHex("#E8B923"), Look(bills[0]));
+        var tip = world.Bill(10, PileAt + new Vector3(5f, 0f, 0f));
+        tip.Init(Analytics.MoneySourceTarget.Tips);
+        Assert.Equal(Color.FromHex("#E8B923"), Look(tip));
+        SceneObject.Destroy(tip.Object);
 
         world.Collector(PileAt + new Vector3(0.2f, 0.01f, 0f));
         Assert.True(world.SettleMoney());

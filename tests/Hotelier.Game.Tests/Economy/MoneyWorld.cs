@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Physics;
+using Hotelier.Game.Characters.Player;
 using Hotelier.Game.Data;
 using Hotelier.Game.Services.Analytics;
 
@@ -59,6 +60,8 @@ public sealed class MoneyWorld
         body.Transform.Position = position;
         body.AddComponent<CharacterController>(c => { c.Radius = 0.3f; c.Height = 1.8f; c.Center = new Vector3(0f, 0.91f, 0f); });
         body.AddComponent<Walker>();
+        if (name == "Player")
+            body.AddComponent<PlayerCharacter>();
         var hands = new SceneObject("Collector", body.Transform);
         hands.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         var trigger = hands.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1f, 2f, 1f); });

@@ -104,7 +104,7 @@ internal sealed class GuestGame
 
     public void Tap(RectTransform rect)
     {
-        Run.Host.Touches.Tap(UiGame.ScreenCenter(rect));
+        Run.Host.Touches.Tap(OnScreen.Center(rect));
         Step(3);
     }
 

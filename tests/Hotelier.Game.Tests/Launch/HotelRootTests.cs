@@ -108,16 +108,20 @@ public sealed class HotelRootTests
     {
         public int level;
 
-        public bool WasReset => needReset;
+        public bool WasReset { get; private set; }
 
         public override bool IsFullyUpgraded => false;
 
-        public override BaseObject? LinkedObject => Object.GetComponent<BaseObject>();
-
-        protected override void Awake() => currentLevel = level;
+        public override void ResetProgress() => WasReset = true;
 
         protected override void UpgradeActions(bool isImmediate, bool force)
         {
+        }
+
+        protected override void Awake()
+        {
+            currentLevel = level;
+            LinkedObject = Object.GetComponent<BaseObject>();
         }
     }
 

@@ -1,3 +1,5 @@
+using Hotelier.Engine.Logging;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Ui.Popups;
 
 namespace Hotelier.Game.Tests.Ui;
@@ -45,7 +47,7 @@ public sealed class PopupQueueTests
     [Fact]
     public void A_queued_request_without_a_template_is_logged_and_the_next_one_shows()
     {
-        using var errors = new LoggedErrors("Missing popup of type CleanerPopup");
+        using var errors = new LogCapture("Missing popup of type CleanerPopup", LogLevel.Warning);
         Play("Stars; frame; Cleaner; Offer; close Stars; frame");
 
         Assert.Equal("Stars+ Stars- Offer+", string.Join(' ', heard));

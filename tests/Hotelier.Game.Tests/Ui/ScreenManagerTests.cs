@@ -1,4 +1,6 @@
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Ui.Hud;
 using Hotelier.Game.Ui.Screens;
 
@@ -59,7 +61,7 @@ public sealed class ScreenManagerTests
     {
         game.Screens.screens.RemoveAll(s => s.type == ScreenType.Map);
         var hud = game.ShowHud(game.Session!);
-        using var errors = new LoggedErrors("Missing screen of type Map");
+        using var errors = new LogCapture("Missing screen of type Map", LogLevel.Warning);
 
         game.Screens.Show(ScreenType.Map, null, false);
         game.Host.Step(2);

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Objects;
+using Hotelier.Engine.Tests;
 using Hotelier.Engine.Ui;
-using Hotelier.Game.Core.Registry;
-using Hotelier.Game.Core.Timing;
 using Hotelier.Game.Data;
-using Hotelier.Game.Services.Haptics;
-using Hotelier.Game.Services.Sound;
+using Hotelier.Game.Ui.Dev;
 using Hotelier.Game.Ui.Hud;
 using Hotelier.Game.Ui.Popups;
 using Hotelier.Game.Ui.Root;
@@ -34,15 +32,7 @@ internal sealed class UiGame
     public GameSession? Session { get; private set; }
     public HotelsController? Hotels { get; private set; }
 
-    /// <summary>The screen point at the middle of an element, where a finger taps it.</summary>
-    public static Vector2 ScreenCenter(RectTransform rect)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetCanvasCorners(corners);
-        return rect.Canvas!.CanvasToScreen((corners[0] + corners[2]) * 0.5f);
-    }
-
-    public void Tap(RectTransform rect) => Tap(ScreenCenter(rect));
+    public void Tap(RectTransform rect) => Tap(OnScreen.Center(rect));
 
     public void Tap(Vector2 screen)
     {
@@ -50,27 +40,15 @@ internal sealed class UiGame
         Host.Step(3);
     }
 
-    /// <summary>The sound and vibration services, as the hotel loader and start-up make them.</summary>
-    public void StartServices()
-    {
-        var timeService = new TimeService();
-        var sounds = new SceneObject("Sounds");
-        sounds.KeepAcrossScenes();
-        ServiceLocator<VibrationService>.Register(new VibrationService());
-        ServiceLocator<SoundService>.Register(new SoundService(timeService, Host.Runtime.Assets.LoadNow<SoundData>(SoundData.Address), sounds.Transform));
-    }
+    /// <summary>The time, sound and vibration services, as the hotel loader and start-up make them.</summary>
+    public void StartServices() => UiStandIn.StartServices(Host.Runtime);
 
     public GameSession OpenHotel(params Price[] startMoney)
     {
-        var data = new GameData { initializAmountOfMoney = [.. startMoney], downloadRemoteSettings = false };
-        data.Initialize();
-        var session = new SceneObject("Hotel_1").AddComponent<GameSession>(s => s.GameData = data);
-        ServiceLocator<GameSession>.Register(session);
-        Hotels = new SceneObject("HotelsController").AddComponent<HotelsController>(h => h.activeSession = session);
-        ServiceLocator<HotelsController>.Register(Hotels);
-        Session = session;
+        Hotels = UiStandIn.OpenHotel(new GameData { initializAmountOfMoney = [.. startMoney], downloadRemoteSettings = false });
+        Session = Hotels.activeSession!;
         Host.Step();
-        return session;
+        return Session;
     }
 
     public HudScreen ShowHud(GameSession session)

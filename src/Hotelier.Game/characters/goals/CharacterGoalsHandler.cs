@@ -3,6 +3,7 @@ using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
 using Hotelier.Game.Core.Events;
 using Hotelier.Game.Data;
+using Hotelier.Game.Services.Analytics;
 using Hotelier.Game.Services.Sdk;
 using Hotelier.Game.World.Upgrades;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
 using Hotelier.Game.Characters.Rides;
 using Hotelier.Game.Core.Events;
@@ -40,14 +41,15 @@ public class PlayerCharacter : Component
     /// <summary>The skin being loaded, or <see cref="PlayerSkinType.None"/>.</summary>
     public PlayerSkinType NextType => nextType;
 
-    public void Initialize(GameSession gameSession, Input2DListener input)
+    public void Initialize(GameSession gameSession, Input2DListener? input)
     {
         session = gameSession;
+        if (input is null)
+            Log.Warning($"'{Object.Name}' was given no touch input; the player cannot be steered.");
         movement!.Initialize(input, session, playerSkin?.Animator);
         moneyCollector?.Initialize(true);
         carryHandler?.Initialize(session, playerSkin?.Animator, movement);
-        if (moneyGiver is not null)
-            moneyGiver.session = session;
+        moneyGiver?.Initialize(session);
         playerSkin?.Initialize(session);
         TrySwitchSkin();
         session.Events.Listener += Events_Listener;
@@ -86,16 +88,11 @@ public class PlayerCharacter : Component
         var sound = ServiceLocator<SoundService>.Get();
         if (isEnabled && target is not null)
         {
-            if (moneyGiver is not null)
-            {
-                moneyGiver.target = target;
-                moneyGiver.currentCurrency = currency;
-            }
+            moneyGiver?.CreateMoneyVfx(target, currency);
             depositSound = sound?.Play(SoundType.depositing_money) ?? depositSound;
             return;
         }
-        if (moneyGiver is not null)
-            moneyGiver.target = null;
+        moneyGiver?.StopVfx();
         if (depositSound is not null)
             sound?.Stop(depositSound);
         depositSound = null;

@@ -68,13 +68,16 @@ public class PlayerMovement : Component
 
     public Vector2 TouchPoint => new(lastTouch.X, lastTouch.Y);
 
-    public void Initialize(Input2DListener input, GameSession session, PlayerAnimator? animator)
+    public void Initialize(Input2DListener? input, GameSession session, PlayerAnimator? animator)
     {
         this.input = input;
         this.session = session;
-        input.OnTouchDown += Input_OnTouchDown;
-        input.OnTouchUp += Input_OnTouchUp;
-        input.OnTouchMove += Input_OnTouchMove;
+        if (input is not null)
+        {
+            input.OnTouchDown += Input_OnTouchDown;
+            input.OnTouchUp += Input_OnTouchUp;
+            input.OnTouchMove += Input_OnTouchMove;
+        }
         anim = animator;
         defaultController = animator?.Animator?.Controller;
         mainCamera = Camera.Main;

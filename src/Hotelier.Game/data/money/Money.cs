@@ -70,6 +70,9 @@ public sealed class Money : Component
     /// <summary>The collector that took the bill; no other may take it after.</summary>
     internal MoneyCollector? Collector { get; private set; }
 
+    /// <summary>Taken by a collector that still exists.</summary>
+    internal bool IsClaimed => Collector is { IsDestroyed: false };
+
     public void SetValue(double value) => v = value;
 
     public Price ToPrice() => new(currency, Value);
@@ -106,7 +109,7 @@ public sealed class Money : Component
     /// <summary>Takes the bill for one collector; false when it is taken already.</summary>
     internal bool TryClaim(MoneyCollector collector)
     {
-        if (Collector is not null && !Collector.IsDestroyed)
+        if (IsClaimed)
             return false;
         Collector = collector;
         // Driven by code from here on, not by gravity.

@@ -4,6 +4,7 @@ using Hotelier.Engine.Haptics;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Physics;
 using Hotelier.Engine.Tweens;
+using Hotelier.Game.Characters.Player;
 using Hotelier.Game.Core.Registry;
 using Hotelier.Game.Services.Haptics;
 using Hotelier.Game.Services.Sound;
@@ -48,8 +49,8 @@ public sealed class MoneyCollector : Component, ITriggerListener
 
     public Bounds ColliderBounds => (trigger ?? GetComponent<Collider>())?.Bounds ?? new Bounds(Transform.Position, Vector3.Zero);
 
-    /// <summary>The player's own collector; the player's set-up marks it.</summary>
-    public bool IsPlayer { get; internal set; }
+    /// <summary>The collector the player carries.</summary>
+    public bool IsPlayer { get; private set; }
 
     /// <summary>Whether it picks money up; switches its trigger with it.</summary>
     public bool IsCanCollect
@@ -79,6 +80,7 @@ public sealed class MoneyCollector : Component, ITriggerListener
     {
         IsCanCollect = isCanCollect;
         session = ServiceLocator<GameSession>.Get();
+        IsPlayer = GetComponentInParent<PlayerCharacter>() is not null;
     }
 
     /// <summary>Takes a bill to pay under <paramref name="place"/>; a bill another collector took is left alone.</summary>
@@ -110,7 +112,7 @@ public sealed class MoneyCollector : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!iscancollect || other.GetComponent<Money>() is not { } bill || bill.Stack is not null || bill.Collector is not null)
+        if (!iscancollect || other.GetComponent<Money>() is not { } bill || bill.Stack is not null || bill.IsClaimed)
             return;
         if (bill.IsCanCollect)
         {
@@ -161,7 +163,7 @@ public sealed class MoneyCollector : Component, ITriggerListener
             for (var i = touching.Count - 1; i >= 0; i--)
             {
                 var bill = touching[i];
-                if (bill.IsDestroyed || bill.Collector is not null)
+                if (bill.IsDestroyed || bill.IsClaimed)
                 {
                     touching.RemoveAt(i);
                     continue;

@@ -1,14 +1,11 @@
+using Hotelier.Game.Services.Sdk;
 using System.Numerics;
 using Hotelier.Engine;
 using Hotelier.Engine.Loop;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Rendering;
 using Hotelier.Engine.Tasks;
-using Hotelier.Game.Core.Registry;
-using Hotelier.Game.Core.Timing;
 using Hotelier.Game.Data;
-using Hotelier.Game.Services.Haptics;
-using Hotelier.Game.Services.Sound;
 using Hotelier.Game.Ui.Hud;
 using Hotelier.Game.Ui.Popups;
 using Hotelier.Game.Ui.Popups.Settings;
@@ -29,7 +26,7 @@ public sealed class UiTestDirector : Component
     {
         var cancel = DestroyCancellationToken;
         var ui = UIController.Instance!;
-        StartServices();
+        UiStandIn.StartServices(Object.Runtime);
         ui.Initialize();
         HotelsController.CurrentState = HotelsController.LoadState.Velnor;
         await Frames.DelayUnscaled(0.8f, cancel);
@@ -50,6 +47,17 @@ public sealed class UiTestDirector : Component
     {
         if (step == UiTestStep.Play)
             return;
+        if (step == UiTestStep.Advert)
+        {
+            // The stand-in hotel skips the launch, so the advert stand-in starts here.
+            Velnor.Initialize(Path.Combine(Path.GetTempPath(), "hotelier-ui-test"));
+            await Frames.WaitUntil(() => Velnor.isInitialized, cancel);
+            popups.Show(UiTestPopup.Type, popup => popup.Initialize(new PopupBase.PopupData()));
+            await Frames.WaitUntil(() => popups.ActivePopups.Count > 0, cancel);
+            await Frames.DelayUnscaled(0.6f, cancel);
+            ((UiTestPopup)popups.ActivePopups[0]).rewardedButton?.button.Click();
+            return;
+        }
         if (step == UiTestStep.Widgets)
         {
             ShowNotification();
@@ -86,17 +94,6 @@ public sealed class UiTestDirector : Component
         hud.UpdateNotificationState(HudScreen.NotificationType.Vip, Left, () => $"0:{MathF.Ceiling(Left() * 8f):00}", null, true);
     }
 
-    private void StartServices()
-    {
-        var runtime = Object.Runtime;
-        var timeService = new TimeService();
-        var soundsRoot = new SceneObject("SoundsRoot");
-        soundsRoot.KeepAcrossScenes();
-        ServiceLocator<TimeService>.Register(timeService);
-        ServiceLocator<VibrationService>.Register(new VibrationService());
-        ServiceLocator<SoundService>.Register(new SoundService(timeService, runtime.Assets.LoadNow<SoundData>(SoundData.Address), soundsRoot.Transform));
-    }
-
     /// <summary>An empty floor with low walls, so the HUD is seen over a hotel rather than a blank.</summary>
     private static void Floor(Transform hotel)
     {
@@ -116,14 +113,8 @@ public sealed class UiTestDirector : Component
 
     private static GameSession OpenHotel()
     {
-        var hotel = new SceneObject("Hotel_1");
-        Floor(hotel.Transform);
-        var data = new GameData { initializAmountOfMoney = [new Price(Currency.Dollar, 1250)] };
-        data.Initialize();
-        var session = hotel.AddComponent<GameSession>(s => s.GameData = data);
-        ServiceLocator<GameSession>.Register(session);
-        var hotels = new SceneObject("HotelsController").AddComponent<HotelsController>(h => h.activeSession = session);
-        ServiceLocator<HotelsController>.Register(hotels);
+        var session = UiStandIn.OpenHotel(new GameData { initializAmountOfMoney = [new Price(Currency.Dollar, 1250)] }).activeSession!;
+        Floor(session.Transform);
         return session;
     }
 }

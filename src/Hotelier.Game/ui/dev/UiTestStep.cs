@@ -17,4 +17,7 @@ public enum UiTestStep
 
     /// <summary>Shows a timer notification on the HUD and a popup with a rewarded button.</summary>
     Widgets,
+
+    /// <summary>Opens the popup with the rewarded button and presses it, so the advert placeholder shows.</summary>
+    Advert,
 }

@@ -1,5 +1,4 @@
 using Hotelier.Engine;
-using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Tweens;
 using Hotelier.Engine.Ui;
@@ -108,23 +107,9 @@ public sealed partial class HudScreen : ScreenBase
             counter.Deinitialize();
     }
 
-    /// <summary>Until the game data carries the hotels asset, it is read here; a hotel without an entry plays in dollars.</summary>
-    private Currency HotelCurrency(GameSession session)
-    {
-        var hotel = HotelId.None.FromString(session.GameData.CurrentHotelId.Value);
-        var assets = Object.Runtime.Assets;
-        if (!assets.Exists(DataAddresses.HotelsData))
-            return Currency.Dollar;
-        try
-        {
-            return assets.LoadNow<HotelsData>(DataAddresses.HotelsData).GetCurrencyByHotel(hotel);
-        }
-        catch (Exception ex) when (ex is InvalidDataException or IOException)
-        {
-            Log.Warning($"The hotels asset could not be read ({ex.Message}); the HUD shows dollars.");
-            return Currency.Dollar;
-        }
-    }
+    /// <summary>The game data has read the hotels asset (a missing or bad one logged there, and every hotel in dollars).</summary>
+    private static Currency HotelCurrency(GameSession session) =>
+        session.GameData.HotelsData.GetCurrencyByHotel(HotelId.None.FromString(session.GameData.CurrentHotelId.Value));
 
     private void ShowNotification(NotificationType type, Func<float>? getProgress, Func<string>? getTime, Action? onClick)
     {

@@ -1,11 +1,10 @@
-using Hotelier.Engine.Objects;
+using Hotelier.Game.Core.Registry;
+using Hotelier.Game.Data;
 
 namespace Hotelier.Game.World.Unlock;
 
-/// <summary>Opens a stand. Minimal for now: the zones issue completes it.</summary>
-public class StendUnlocker : Component
+/// <summary>Opens a stand: the session saves it as unlocked and tells the hotel.</summary>
+public class StendUnlocker : BaseUnlocker
 {
-    public virtual void Unlock()
-    {
-    }
+    protected override void ActivateZone_OnUnlock(string id) => ServiceLocator<GameSession>.Get()?.UnlockStend(id);
 }

@@ -2,5 +2,8 @@ using Hotelier.Game.Core.Events;
 
 namespace Hotelier.Game.World.Unlock;
 
-/// <summary>A stand was unlocked in the saved game.</summary>
-public readonly record struct UnlockStendEvent(string Id) : IEvent;
+/// <summary>A stand was opened.</summary>
+public readonly struct UnlockStendEvent(string id) : IEvent
+{
+    public readonly string id = id;
+}

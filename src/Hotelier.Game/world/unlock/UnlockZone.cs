@@ -54,7 +54,10 @@ public class UnlockZone : ActivateZone
     {
         this.cost = cost;
         if (iconInfo is not null && look is not null)
+        {
+            look.SetKind(iconInfo.type);
             look.SetIcon(iconInfo.icon);
+        }
         session = ServiceLocator<GameSession>.Get();
         var largest = cost.Price.Count == 0 ? 0d : cost.MaxValue();
         stageStart = largest;

@@ -8,6 +8,7 @@ using Hotelier.Game.Core.Registry;
 using Hotelier.Game.Data;
 using Hotelier.Game.Services.Sdk;
 using Hotelier.Game.Services.Sound;
+using Hotelier.Game.Ui.Root;
 using Hotelier.Game.World.Rooms;
 using Hotelier.Game.World.Upgrades;
 
@@ -51,8 +52,8 @@ public sealed partial class UpgradeUnlockVisualHandler : Component
         sound = ServiceLocator<SoundService>.Get();
         if (upgradeCamera is not null && session.Hotel?.cameraController?.virtualCamera is { } follow)
             upgradeCamera.Transform.SetPositionAndRotation(follow.Transform.Position, follow.Transform.Rotation);
-        var hallways = session.Hotel?.Rooms?.UnlockedHallway;
-        lastUnlockedHallway = hallways is { Count: > 0 } ? hallways[^1] : null;
+        // The rooms do not tell their unlocked hallways yet: the first purchase in one sets it.
+        lastUnlockedHallway = null;
     }
 
     public void Deinitialize()
@@ -89,7 +90,7 @@ public sealed partial class UpgradeUnlockVisualHandler : Component
             CountDownReveals(dt);
         if (showUpgradeSequence is not null)
             return;
-        if (!TryBeginNextShow() && blockedInput is not null)
+        if (!TryBeginNextShow() && (blockedInput is not null || upgradeCamera is { Enabled: true }))
         {
             // Nothing could start (reveals held back, targets gone): the camera and touches come back.
             EndCamera(playSound: true);
@@ -278,9 +279,10 @@ public sealed partial class UpgradeUnlockVisualHandler : Component
     {
         if (blockedInput is not null)
             return;
-        blockedInput = session?.Hotel?.playerCharacter?.Movement.Input;
+        blockedInput = UIController.Instance?.InputManager ?? session?.Hotel?.playerCharacter?.Movement.Input;
         if (blockedInput is not null)
             blockedInput.AreTouchesBlocked = true;
+        UIController.Instance?.SetAllTouchState(false);
     }
 
     private void EndCamera(bool playSound)
@@ -290,6 +292,8 @@ public sealed partial class UpgradeUnlockVisualHandler : Component
             upgradeCamera.Enabled = false;
         if (blockedInput is not null && !blockedInput.IsDestroyed)
             blockedInput.AreTouchesBlocked = false;
+        if (blockedInput is not null)
+            UIController.Instance?.SetAllTouchState(true);
         blockedInput = null;
         if (playSound && wasOn)
             sound?.Play(SoundType.motion_camera);

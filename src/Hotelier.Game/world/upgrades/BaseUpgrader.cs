@@ -6,6 +6,7 @@ using Hotelier.Engine.Tweens;
 using Hotelier.Game.Core.Registry;
 using Hotelier.Game.Core.Utilities;
 using Hotelier.Game.Data;
+using Hotelier.Game.Services.Analytics;
 using Hotelier.Game.Services.Haptics;
 using Hotelier.Game.World.Rooms;
 using Hotelier.Game.World.Unlock;
@@ -27,8 +28,8 @@ public abstract partial class BaseUpgrader : Component
     public FloorZoneType upgradeType = FloorZoneType.Upgrade;
     public UpgradeEventType upgradeEventType;
 
-    /// <summary>The spending place reported while the zone takes money, in lower case.</summary>
-    public string analyticsPlacement = "";
+    /// <summary>The spending place reported while the zone takes money.</summary>
+    public Analytics.MoneySourceTarget analyticsPlacement;
 
     /// <summary>Levels whose cost is zero are taken at once during set-up.</summary>
     public bool autoUpgrade = true;
@@ -48,13 +49,19 @@ public abstract partial class BaseUpgrader : Component
     protected bool wasSubscribed;
     protected VibrationService? vibration;
     private string hotelName = "";
+    private BaseObject? linkedObject;
 
     /// <summary>Raised at the end of every level gain with the new level and whether it was forced.</summary>
     public event Action<int, bool>? OnItemLevelChanged;
 
     public abstract bool IsFullyUpgraded { get; }
 
-    public virtual BaseObject? LinkedObject => data?.target;
+    /// <summary>The object being levelled, whose id forms the keys; null before set-up.</summary>
+    public BaseObject? LinkedObject
+    {
+        get => linkedObject ?? data?.target;
+        protected set => linkedObject = value;
+    }
 
     public UpgradeEventType UpgradeEventType => upgradeEventType;
 
@@ -119,7 +126,8 @@ public abstract partial class BaseUpgrader : Component
         if (needReset)
             ResetSavedProgress();
 
-        while (!IsFullyUpgraded && (currentLevel < data.level || (currentLevel < data.costs.Count && data.costs[currentLevel].IsZero && autoUpgrade)))
+        var table = data.target is { } target ? session?.GameData.GetRoomUnlockDataRemote(target.id)?.costs : null;
+        while (!IsFullyUpgraded && (currentLevel < data.level || (autoUpgrade && IsFreeStage(currentLevel, table))))
             Upgrade(true, true);
 
         wasInitialized = true;
@@ -127,7 +135,7 @@ public abstract partial class BaseUpgrader : Component
             return;
         if (activateZone is not null)
         {
-            var placement = analyticsPlacement.ToLowerInvariant();
+            var placement = analyticsPlacement.ToString().ToLowerInvariant();
             activateZone.GetPlacement = () => placement + "_" + (currentLevel + 1);
             activateZone.OnUnlock += ActivateZone_OnUnlock;
             activateZone.linkedObject = data.target;
@@ -160,7 +168,7 @@ public abstract partial class BaseUpgrader : Component
             CheckUpgradeLimited(false);
         if (!IsFullyUpgraded && limiter is null && Object.ActiveInHierarchy && NextUpgradeCost is { IsZero: false })
             Emit(new ItemUpgradeUnlockedEvent(this));
-        OnItemLevelChanged?.Invoke(currentLevel, force);
+        RaiseItemLevelChanged(force);
     }
 
     /// <summary>Asks the limiter whether the next level may be bought; hides the zone while it waits.</summary>
@@ -212,7 +220,7 @@ public abstract partial class BaseUpgrader : Component
             Upgrade(true, false);
     }
 
-    public void ResetProgress() => needReset = true;
+    public virtual void ResetProgress() => needReset = true;
 
     public virtual void ResetSavedProgress()
     {
@@ -258,7 +266,7 @@ public abstract partial class BaseUpgrader : Component
     {
         if (activateZone is null || data is null || currentLevel >= data.costs.Count)
             return;
-        var icons = session?.GameData.roomUpgradeData;
+        var icons = session?.GameData.RoomUpgradeData;
         activateZone.Initialize(data.costs[currentLevel], icons?.GetIconInfoByZoneType(currentLevel == 0 ? unlockType : upgradeType), []);
     }
 
@@ -292,6 +300,15 @@ public abstract partial class BaseUpgrader : Component
     }
 
     protected void Emit(Core.Events.IEvent evt) => session?.Events.Emit(evt);
+
+    protected void RaiseItemLevelChanged(bool force) => OnItemLevelChanged?.Invoke(currentLevel, force);
+
+    /// <summary>
+    /// A stage taken for free at set-up must be free in the balance too: one paid down to zero
+    /// in the save, whose level was never recorded, waits for the player instead of being given.
+    /// </summary>
+    private bool IsFreeStage(int level, List<Cost>? table) =>
+        level < data!.costs.Count && data.costs[level].IsZero && (table is null || level >= table.Count || table[level].IsZero);
 
     private void Limiter_OnUpgradeUnlocked()
     {

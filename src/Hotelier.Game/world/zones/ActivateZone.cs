@@ -28,6 +28,7 @@ public class ActivateZone : Component, ITriggerListener
     protected Tween? delayStartTween;
     protected Tween? fillTween;
     protected float progress;
+    private bool isDraining;
 
     public event Action? OnActivated;
 
@@ -166,6 +167,30 @@ public class ActivateZone : Component, ITriggerListener
     }
 
     protected void RaiseActivated() => OnActivated?.Invoke();
+
+    /// <summary>Runs the progress back to nothing at the zone's rate, showing each step; the kinds that empty when left use it.</summary>
+    protected void Drain(float from)
+    {
+        if (!(from > 0f) || !(currentTimeToActivate > 0f))
+            return;
+        isDraining = true;
+        fillTween = Tween.Value(from, 0f, from / currentTimeToActivate, OnActivateProgress).BindTo(this).OnComplete(DrainEnded);
+    }
+
+    protected void KillDrain()
+    {
+        if (!isDraining)
+            return;
+        fillTween?.Kill();
+        fillTween = null;
+        isDraining = false;
+    }
+
+    private void DrainEnded()
+    {
+        fillTween = null;
+        isDraining = false;
+    }
 
     private void FillEnded()
     {

@@ -1,5 +1,4 @@
 using Hotelier.Engine.Physics;
-using Hotelier.Engine.Tweens;
 
 namespace Hotelier.Game.World.Zones;
 
@@ -15,7 +14,6 @@ public class CircleFillZone : ActivateZone
     public bool useOnlyWhenStopped;
 
     private bool wasActivated;
-    private bool isDraining;
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -61,10 +59,7 @@ public class CircleFillZone : ActivateZone
     {
         var from = progress;
         base.StopActivate();
-        if (!(from > 0f) || !(currentTimeToActivate > 0f))
-            return;
-        isDraining = true;
-        fillTween = Tween.Value(from, 0f, from / currentTimeToActivate, OnActivateProgress).BindTo(this).OnComplete(DrainEnded);
+        Drain(from);
     }
 
     protected override void OnActivateProgress(float value)
@@ -87,20 +82,5 @@ public class CircleFillZone : ActivateZone
                 return true;
         }
         return false;
-    }
-
-    private void KillDrain()
-    {
-        if (!isDraining)
-            return;
-        fillTween?.Kill();
-        fillTween = null;
-        isDraining = false;
-    }
-
-    private void DrainEnded()
-    {
-        fillTween = null;
-        isDraining = false;
     }
 }

@@ -6,29 +6,42 @@ using Hotelier.Engine.Rendering;
 namespace Hotelier.Game.World.Zones;
 
 /// <summary>
-/// How a floor zone shows itself: a flat tile (rounded, or a disc) with a thick outline, an
-/// icon, a price label, and an inner fill that grows with the zone's progress.
+/// How a floor zone shows itself: a flat tile (rounded, or a disc) with a thick outline in
+/// the colour of its kind, the kind's icon, a price label, and an inner fill that grows with
+/// the zone's progress.
 /// </summary>
 public sealed class FloorZoneLook : Component
 {
+    public FloorZoneType kind = FloorZoneType.Unlock;
     public Vector2 size = new(2f, 2f);
     public bool isRound;
-    public Color tileColor = new(1f, 1f, 1f, 0.55f);
-    public Color outlineColor = new(0.2f, 0.62f, 0.35f);
-    public Color fillColor = new(0.35f, 0.82f, 0.45f, 0.9f);
-    public Color iconColor = new(0.2f, 0.62f, 0.35f);
+
+    /// <summary>A glyph name that replaces the kind's own icon.</summary>
     public string icon = "";
 
+    private readonly List<ShapeRenderer> outline = new();
+    private readonly List<ShapeRenderer> fillShapes = new();
     private SceneObject? fill;
     private SceneObject? iconObject;
     private WorldLabel? priceLabel;
     private float progressShown;
+    private string shownIcon = "";
 
     public float ShownProgress => progressShown;
 
     public string PriceText => priceLabel?.Text ?? "";
 
-    public string IconName => icon;
+    public string IconName => shownIcon;
+
+    /// <summary>The outline colour, the fill colour and the default icon of each kind.</summary>
+    public static (Color Outline, Color Fill, string Icon) LookOf(FloorZoneType type) => type switch
+    {
+        FloorZoneType.Upgrade => (Color.FromHex("#2F80ED"), Color.FromHex("#7FB2F5E6"), "arrow"),
+        FloorZoneType.Hire => (Color.FromHex("#E8832E"), Color.FromHex("#F7B97AE6"), "person"),
+        FloorZoneType.Stand => (Color.FromHex("#9B51E0"), Color.FromHex("#C59BF0E6"), "star"),
+        FloorZoneType.Locked => (Color.FromHex("#8C8C8C"), Color.FromHex("#BDBDBD99"), "lock"),
+        _ => (Color.FromHex("#3FA34D"), Color.FromHex("#6BD17AE6"), "plus"),
+    };
 
     public void SetProgress(float value)
     {
@@ -46,48 +59,63 @@ public sealed class FloorZoneLook : Component
             priceLabel.Text = text;
     }
 
+    /// <summary>Recolours the zone for another kind; its icon follows unless one was set.</summary>
+    public void SetKind(FloorZoneType type)
+    {
+        kind = type;
+        var look = LookOf(type);
+        foreach (var shape in outline)
+            shape.Color = look.Outline;
+        foreach (var shape in fillShapes)
+            shape.Color = look.Fill;
+        ShowIcon(string.IsNullOrEmpty(icon) ? look.Icon : icon, force: true);
+    }
+
     public void SetIcon(string glyph)
     {
-        if (glyph == icon && iconObject is not null)
-            return;
         icon = glyph;
-        if (iconObject is not null)
-            SceneObject.Destroy(iconObject);
-        iconObject = string.IsNullOrEmpty(glyph) ? null : FloorShapes.AddGlyph(Transform, glyph, Extent * 0.4f, 0.05f, iconColor);
-        if (iconObject is not null)
-            iconObject.Transform.LocalPosition += new Vector3(0f, 0f, Extent * 0.12f);
+        ShowIcon(string.IsNullOrEmpty(glyph) ? LookOf(kind).Icon : glyph, force: false);
     }
 
     protected override void Awake()
     {
-        var tile = new SceneObject("Tile", Transform);
-        var outline = 0.12f * Extent;
-        if (isRound)
-        {
-            FloorShapes.AddDisc(tile, size.X, 0.01f, outlineColor);
-            FloorShapes.AddDisc(tile, size.X - outline * 2f, 0.02f, tileColor);
-        }
-        else
-        {
-            FloorShapes.AddRoundedTile(tile, size, Extent * 0.2f, 0.01f, outlineColor);
-            FloorShapes.AddRoundedTile(tile, size - new Vector2(outline * 2f), Extent * 0.2f - outline, 0.02f, tileColor);
-        }
-
-        fill = new SceneObject("Fill", Transform);
-        if (isRound)
-            FloorShapes.AddDisc(fill, size.X - outline * 2f, 0.03f, fillColor);
-        else
-            FloorShapes.AddRoundedTile(fill, size - new Vector2(outline * 2f), Extent * 0.2f - outline, 0.03f, fillColor);
+        var look = LookOf(kind);
+        var tile = new SceneObject(Object.Runtime, "Tile", Transform);
+        var border = 0.12f * Extent;
+        var inner = size - new Vector2(border * 2f);
+        var radius = Extent * 0.2f;
+        AddTile(tile, size, radius, 0.01f, look.Outline, outline);
+        AddTile(tile, inner, radius - border, 0.02f, new Color(1f, 1f, 1f, 0.55f), null);
+        fill = new SceneObject(Object.Runtime, "Fill", Transform);
+        AddTile(fill, inner, radius - border, 0.03f, look.Fill, fillShapes);
         SetProgress(progressShown);
-
         priceLabel = Object.AddComponent<WorldLabel>(l =>
         {
             l.Offset = new Vector3(0f, 0.1f, -size.Y * 0.22f);
             l.FontSize = 44f;
         });
-        var glyph = icon;
-        icon = "";
-        SetIcon(glyph);
+        ShowIcon(string.IsNullOrEmpty(icon) ? look.Icon : icon, force: true);
+    }
+
+    private void AddTile(SceneObject obj, Vector2 tileSize, float radius, float y, Color color, List<ShapeRenderer>? keep)
+    {
+        var before = obj.GetComponents<ShapeRenderer>().Count;
+        if (isRound)
+            FloorShapes.AddDisc(obj, tileSize.X, y, color);
+        else
+            FloorShapes.AddRoundedTile(obj, tileSize, radius, y, color);
+        keep?.AddRange(obj.GetComponents<ShapeRenderer>().Skip(before));
+    }
+
+    private void ShowIcon(string glyph, bool force)
+    {
+        if (!force && glyph == shownIcon && iconObject is not null)
+            return;
+        if (iconObject is not null)
+            SceneObject.Destroy(iconObject);
+        shownIcon = glyph;
+        iconObject = FloorShapes.AddGlyph(Transform, glyph, Extent * 0.4f, 0.05f, LookOf(kind).Outline);
+        iconObject.Transform.LocalPosition += new Vector3(0f, 0f, Extent * 0.12f);
     }
 
     private float Extent => MathF.Min(size.X, size.Y);

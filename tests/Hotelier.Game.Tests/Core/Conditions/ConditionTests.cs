@@ -35,7 +35,11 @@ public sealed class ConditionTests
     {
         public override bool IsFullyUpgraded => false;
 
-        public void LevelUp() => Upgrade(isImmediate: true, force: false);
+        public void LevelUp()
+        {
+            currentLevel++;
+            RaiseItemLevelChanged(force: false);
+        }
 
         protected override void UpgradeActions(bool isImmediate, bool force)
         {

@@ -1,3 +1,5 @@
+using Hotelier.Engine.Logging;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Core.Events;
 
 namespace Hotelier.Game.Tests.Core.Events;
@@ -51,7 +53,7 @@ public sealed class GameEventSystemTests
     public void A_throwing_listener_is_logged_and_the_others_still_hear_the_record()
     {
         var marker = Guid.NewGuid().ToString("N");
-        using var log = new LoggedErrors(marker);
+        using var log = new LogCapture(marker, LogLevel.Warning);
         var bus = new GameEventSystem();
         var heard = 0;
         bus.Listener += _ => throw new InvalidOperationException(marker);
@@ -62,7 +64,7 @@ public sealed class GameEventSystemTests
 
         Assert.Equal(2, heard);
         Assert.Single(log.Lines);
-        Assert.Contains(nameof(Ping), log.Lines[0]);
+        Assert.Contains(nameof(Ping), log.Lines[0].Message);
     }
 
     [Fact]

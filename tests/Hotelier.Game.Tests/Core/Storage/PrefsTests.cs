@@ -1,5 +1,7 @@
 using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Prefs;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Core.Storage.Prefs;
 
 namespace Hotelier.Game.Tests.Core.Storage;
@@ -123,7 +125,7 @@ public sealed class PrefsTests
     public void Json_that_cannot_be_read_is_backed_up_logged_and_replaced_by_the_default(string corrupt)
     {
         var marker = Guid.NewGuid().ToString("N");
-        using var log = new LoggedErrors(marker);
+        using var log = new LogCapture(marker, LogLevel.Warning);
         _ = new HeadlessHost();
         var key = "savedGame" + marker;
         Preferences.SetString(key, corrupt);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Core.Timing;
 using static Hotelier.Game.Core.Timing.TimeService;
 
@@ -57,7 +59,7 @@ public sealed class TimeServiceTests
     public void Changes_made_during_a_tick_and_a_throwing_callback_leave_the_others_running()
     {
         var marker = Guid.NewGuid().ToString("N");
-        using var log = new LoggedErrors(marker);
+        using var log = new LogCapture(marker, LogLevel.Warning);
         var host = new HeadlessHost();
         var service = new TimeService();
         var heard = new List<string>();

@@ -1,4 +1,6 @@
 using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Services.Sdk;
 
 namespace Hotelier.Game.Tests.Services.Sdk;
@@ -75,7 +77,7 @@ public sealed class VelnorAdvertTests
     public void A_throwing_close_callback_is_logged_and_the_advert_still_goes()
     {
         var marker = Guid.NewGuid().ToString("N");
-        using var log = new LoggedErrors(marker);
+        using var log = new LogCapture(marker, LogLevel.Warning);
         Velnor.showRewarded(marker, _ => throw new InvalidOperationException(marker));
 
         Adverts.Current!.Close();

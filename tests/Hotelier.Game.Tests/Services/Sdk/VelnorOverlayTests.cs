@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Tests;
 using Hotelier.Engine.Ui;
@@ -59,11 +58,7 @@ public sealed class VelnorOverlayTests : IDisposable
 
     private void Tap(Button button)
     {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        var rect = button.GetComponent<RectTransform>()!;
-        rect.GetCanvasCorners(corners);
-        var canvas = rect.Canvas!;
-        host.Touches.Tap((canvas.CanvasToScreen(corners[0]) + canvas.CanvasToScreen(corners[2])) / 2f);
+        host.Touches.Tap(OnScreen.Center(button.GetComponent<RectTransform>()!));
         host.Step(3);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Tests;
 using Hotelier.Game.Services.Sdk;
 using Hotelier.Game.Ui;
@@ -36,7 +37,7 @@ public sealed class VelnorTests : IDisposable
             { "inactivitySec": 5, "isVipEnabled": "off", "halloweenActiveTime": 1.5, "softOfferBalance": { "1": 80 }, "noSuchField": 1, }
             """);
         var marker = data.Path;
-        using var log = new LoggedErrors(marker);
+        using var log = new LogCapture(marker, LogLevel.Warning);
 
         Velnor.Initialize(data.Path);
         var config = Velnor.gameConfig;
@@ -59,7 +60,7 @@ public sealed class VelnorTests : IDisposable
     {
         File.WriteAllText(content.File("remote-config.json"), """{ "inactivitySec": 45 }""");
         File.WriteAllText(data.File("remote-config.json"), text);
-        using var log = new LoggedErrors(data.Path);
+        using var log = new LogCapture(data.Path, LogLevel.Warning);
 
         Velnor.Initialize(data.Path);
 
@@ -72,7 +73,7 @@ public sealed class VelnorTests : IDisposable
     public void The_shipped_config_and_texts_load_without_a_warning()
     {
         var shipped = Path.Combine(AppContext.BaseDirectory, "content");
-        using var log = new LoggedErrors(shipped);
+        using var log = new LogCapture(shipped, LogLevel.Warning);
         var fresh = new HeadlessHost();
         fresh.Runtime.Assets.ContentRoot = shipped;
 

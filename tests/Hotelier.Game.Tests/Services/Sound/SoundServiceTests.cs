@@ -2,8 +2,10 @@ using System.Numerics;
 using Hotelier.Engine.Audio;
 using Hotelier.Engine.Cameras;
 using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Prefs;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Core.Cameras;
 using Hotelier.Game.Core.Timing;
 using Hotelier.Game.Data;
@@ -153,7 +155,7 @@ public sealed class SoundServiceTests
     public void A_sound_without_info_is_logged_once_and_plays_nothing()
     {
         var service = Service();
-        using var log = new LoggedErrors(nameof(SoundType.reception_bell));
+        using var log = new LogCapture(nameof(SoundType.reception_bell), LogLevel.Warning);
 
         Assert.Null(service.Play(SoundType.reception_bell));
         Assert.Null(service.Play(SoundType.reception_bell));

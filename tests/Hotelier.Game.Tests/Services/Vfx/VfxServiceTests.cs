@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hotelier.Engine.Effects;
 using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Data;
 using Hotelier.Game.Services.Vfx;
 
@@ -35,7 +37,7 @@ public sealed class VfxServiceTests
     [InlineData(VfxType.VfxChimneySmoke, false)]
     public void Each_effect_emits_and_only_the_one_offs_remove_themselves(VfxType type, bool oneOff)
     {
-        using var log = new LoggedErrors(type.ToString());
+        using var log = new LogCapture(type.ToString(), LogLevel.Warning);
         SceneObject? shown = null;
         service.PlayVfx(type, new Vector3(1f, 2f, 3f), made => shown = made);
         host.StepSeconds(0.6f);

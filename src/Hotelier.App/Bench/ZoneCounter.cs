@@ -1,7 +1,7 @@
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Physics;
 
-namespace Hotelier.Benchmarks;
+namespace Hotelier.App.Bench;
 
 /// <summary>A trigger zone that counts who walks in, standing for the game's floor zones.</summary>
 public sealed class ZoneCounter : Component, ITriggerListener

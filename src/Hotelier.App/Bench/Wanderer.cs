@@ -2,7 +2,7 @@ using System.Numerics;
 using Hotelier.Engine.Navigation;
 using Hotelier.Engine.Objects;
 
-namespace Hotelier.Benchmarks;
+namespace Hotelier.App.Bench;
 
 /// <summary>Walks to a random walkable point, and on to the next when it gets there, as guests and staff do.</summary>
 public sealed class Wanderer : Component
