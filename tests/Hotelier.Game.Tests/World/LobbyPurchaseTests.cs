@@ -12,6 +12,8 @@ namespace Hotelier.Game.Tests.World;
 
 public sealed class LobbyPurchaseTests
 {
+    private static float FlatDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+
     private static bool CanTouchTheFloor(GameRun game)
     {
         var centre = new Vector2(game.Host.Options.ScreenWidth / 2f, game.Host.Options.ScreenHeight / 2f);
@@ -45,10 +47,13 @@ public sealed class LobbyPurchaseTests
         Assert.True(game.Host.RunUntil(() => !presentation.HasTasks && CanTouchTheFloor(game), 600));
 
         var player = hotel.playerCharacter!;
+        // Drag towards the zone: right on the screen is the camera's right, up its forward.
         var centre = new Vector2(270f, 480f);
-        game.Host.Touches.Down(centre).Move(centre + new Vector2(0f, -60f)).Move(centre + new Vector2(0f, -120f));
-        Assert.True(game.Host.RunUntil(() => player.Transform.Position.Z > zone.Transform.Position.Z - 0.3f, 300));
-        game.Host.Touches.Up(centre + new Vector2(0f, -120f));
+        var toZone = zone.Transform.Position - player.Transform.Position;
+        var drag = Vector2.Normalize(new Vector2(toZone.X, -toZone.Z)) * 120f;
+        game.Host.Touches.Down(centre).Move(centre + drag * 0.5f).Move(centre + drag);
+        Assert.True(game.Host.RunUntil(() => FlatDistance(player.Transform.Position, zone.Transform.Position) < 0.4f, 400));
+        game.Host.Touches.Up(centre + drag);
         Assert.True(game.Host.RunUntil(() => zone.IsPaying, 120));
         Assert.Same(zone.Transform, player.MoneyGiver!.target);
         game.Host.Step(10);
