@@ -33,6 +33,8 @@ public sealed class CleaningTests
         game.StepSeconds(0.6f);
         var halfway = zones[0].creanIndicator!.Value;
         Assert.InRange(halfway, 0.2f, 0.9f);
+        // The badge over the furniture shows the same fill.
+        Assert.InRange(zones[0].creanIndicator!.GetComponentInChildren<FloorZoneLook>()!.ShownProgress, 0.1f, 0.9f);
         game.StandAt(game.Desk);
         game.StepSeconds(1f);
         Assert.Equal(CleaningZone.FurnitureState.Dirty, zones[0].CurrentState);

@@ -32,6 +32,8 @@ public partial class CleaningZone : ActivateZone, ITriggerListener
     public Transform? targetPoint;
     public Indicator? creanIndicator;
     public Transform? fx;
+    /// <summary>The ring on the floor that shows where to stand while the zone is dirty; the indicator floats above it.</summary>
+    public Transform? floorMark;
     public List<HapticType> fillibrationTypes = [HapticType.Selection, HapticType.LightImpact];
 
     protected readonly State<FurnitureState> state = new();
@@ -156,6 +158,7 @@ public partial class CleaningZone : ActivateZone, ITriggerListener
         {
             case FurnitureState.Ready:
                 creanIndicator?.Object.SetActive(false);
+                floorMark?.Object.SetActive(false);
                 SetDirtyLook(false);
                 if (fx is not null)
                     vfx?.PlayLocalVfx(VfxType.StarsPoof, fx, Vector3.Zero);
@@ -164,6 +167,7 @@ public partial class CleaningZone : ActivateZone, ITriggerListener
             case FurnitureState.Dirty:
                 creanIndicator?.SetProgress(0f);
                 creanIndicator?.Object.SetActive(true);
+                floorMark?.Object.SetActive(true);
                 SetDirtyLook(true);
                 break;
         }
