@@ -98,8 +98,11 @@ internal sealed class NavGrid
         distance = float.PositiveInfinity;
         var cx = (int)MathF.Floor((point.X - Origin.X) / CellSize);
         var cz = (int)MathF.Floor((point.Z - Origin.Y) / CellSize);
-        var reach = float.IsFinite(maxDistance) ? (int)MathF.Ceiling(maxDistance / CellSize) + 1 : Math.Max(Width, Depth);
-        for (var ring = 0; ring <= reach; ring++)
+        // A point off the grid has no cell in the rings nearer than the grid's edge: start there, so
+        // an unlimited search still covers the whole grid however far away the point is.
+        var first = Math.Max(0, Math.Max(Math.Max(-cx, cx - (Width - 1)), Math.Max(-cz, cz - (Depth - 1))));
+        var reach = float.IsFinite(maxDistance) ? (int)MathF.Ceiling(maxDistance / CellSize) + 1 : first + Math.Max(Width, Depth);
+        for (var ring = first; ring <= reach; ring++)
         {
             // Anything in a farther ring is at least this far away.
             if ((ring - 1) * CellSize > distance)

@@ -1,16 +1,12 @@
 using System.Text.Json.Serialization;
 using Hotelier.Game.Meta.Offers;
 using Hotelier.Game.Meta.Quests;
-using Hotelier.Game.World.Upgrades;
 
 namespace Hotelier.Game.Data;
 
 /// <summary>The data assets of features still to come; each starts empty until its issue gives it content.</summary>
 public sealed partial class GameData
 {
-    [JsonIgnore]
-    public RoomUpgradeData RoomUpgradeData { get; } = new();
-
     [JsonIgnore]
     public IngameOfferData IngameOfferData { get; } = new();
 

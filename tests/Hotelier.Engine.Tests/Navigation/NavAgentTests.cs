@@ -82,6 +82,27 @@ public sealed class NavAgentTests
         Assert.Equal(0f, Vector3.Distance(agent.Transform.Position, goal), 0.01f);
     }
 
+    [Theory]
+    [InlineData(12f, 0f, 9.75f, 0f)]
+    [InlineData(80f, 0f, 9.75f, 0f)]
+    [InlineData(-60f, -70f, -9.75f, -9.75f)]
+    public void A_goal_off_the_surface_however_far_gives_a_partial_path_to_the_nearest_edge_and_others_walk_on(float x, float z, float edgeX, float edgeZ)
+    {
+        scene.Surface.Build();
+        var lost = scene.Agent(new Vector3(0f, 0f, 0f));
+        var other = scene.Agent(new Vector3(-5f, 0f, 5f));
+
+        lost.SetDestination(new Vector3(x, 0f, z));
+        other.SetDestination(new Vector3(5f, 0f, 5f));
+        Assert.True(scene.WalkUntilArrived(lost));
+        Assert.True(scene.WalkUntilArrived(other));
+
+        Assert.Equal(NavPathStatus.Partial, lost.PathStatus);
+        Assert.Equal(edgeX, lost.Transform.Position.X, 0.05f);
+        Assert.Equal(edgeZ, lost.Transform.Position.Z, 0.05f);
+        Assert.Equal(0f, Vector3.Distance(other.Transform.Position, new Vector3(5f, 0f, 5f)), 0.01f);
+    }
+
     [Fact]
     public void Destinations_need_a_built_surface_and_a_warp_drops_the_path()
     {

@@ -45,7 +45,7 @@ public sealed class HotelRootTests
             hotel.Child("Zone_1").Child("Room_02").AddTo("components", """{ "type": "LevelledUpgrader", "level": 2, "upgradeEventType": "Room" }""")));
         Assert.True(game.RunUntilIngame());
         var data = game.Session.GameData;
-        data.RoomUpgradeData.roomUpgradeOptions.Add(new RoomUpgradeData.OptionsByLevel
+        data.RoomUpgradeData.roomUpgradeOptions.Insert(0, new RoomUpgradeData.OptionsByLevel
         {
             hotel = HotelId.Hotel_1,
             level = 1,

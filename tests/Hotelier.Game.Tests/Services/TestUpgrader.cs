@@ -1,3 +1,4 @@
+using System.Reflection;
 using Hotelier.Game.Data;
 using Hotelier.Game.World.Upgrades;
 
@@ -6,11 +7,14 @@ namespace Hotelier.Game.Tests.Services;
 /// <summary>A room upgrader whose level and object a test sets by hand.</summary>
 public sealed class TestUpgrader : RoomUpgrader
 {
+    private static readonly FieldInfo levelChanged =
+        typeof(BaseUpgrader).GetField(nameof(OnItemLevelChanged), BindingFlags.Instance | BindingFlags.NonPublic)!;
+
     public void LevelUp(int level, bool force)
     {
         currentLevel = level;
-        RaiseItemLevelChanged(force);
+        (levelChanged.GetValue(this) as Action<int, bool>)?.Invoke(level, force);
     }
 
-    public void Link(BaseObject target) => LinkedObject = target;
+    public void Link(BaseObject target) => data = new BaseUpgradeData { target = target };
 }

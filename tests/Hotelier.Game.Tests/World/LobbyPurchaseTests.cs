@@ -12,7 +12,7 @@ namespace Hotelier.Game.Tests.World;
 
 public sealed class LobbyPurchaseTests
 {
-    private const string FountainId = "Lobby.Zone_Fountain";
+    private static float FlatDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
     private static bool CanTouchTheFloor(GameRun game)
     {
@@ -39,18 +39,21 @@ public sealed class LobbyPurchaseTests
         Assert.Equal("40", zone.look!.PriceText);
         Assert.False(fountain.Transform.Find("Model")!.Object.ActiveSelf);
 
-        // The goal button would point at it too.
+        // The goal button points at the next room first: rooms lead the goals.
         var heard = new List<Hotelier.Game.Core.Events.IEvent>();
         game.Session.Events.Listener += heard.Add;
         game.Session.Events.Emit(new ShowCurrentGoalEvent());
-        Assert.Equal(FountainId, heard.OfType<AnalyticsGoalHintUsed>().Single().itemName);
+        Assert.Equal("Zone_1.Room_02", heard.OfType<AnalyticsGoalHintUsed>().Single().itemName);
         Assert.True(game.Host.RunUntil(() => !presentation.HasTasks && CanTouchTheFloor(game), 600));
 
         var player = hotel.playerCharacter!;
+        // Drag towards the zone: right on the screen is the camera's right, up its forward.
         var centre = new Vector2(270f, 480f);
-        game.Host.Touches.Down(centre).Move(centre + new Vector2(0f, -60f)).Move(centre + new Vector2(0f, -120f));
-        Assert.True(game.Host.RunUntil(() => player.Transform.Position.Z > zone.Transform.Position.Z - 0.3f, 300));
-        game.Host.Touches.Up(centre + new Vector2(0f, -120f));
+        var toZone = zone.Transform.Position - player.Transform.Position;
+        var drag = Vector2.Normalize(new Vector2(toZone.X, -toZone.Z)) * 120f;
+        game.Host.Touches.Down(centre).Move(centre + drag * 0.5f).Move(centre + drag);
+        Assert.True(game.Host.RunUntil(() => FlatDistance(player.Transform.Position, zone.Transform.Position) < 0.4f, 400));
+        game.Host.Touches.Up(centre + drag);
         Assert.True(game.Host.RunUntil(() => zone.IsPaying, 120));
         Assert.Same(zone.Transform, player.MoneyGiver!.target);
         game.Host.Step(10);

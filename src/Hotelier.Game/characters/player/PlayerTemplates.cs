@@ -56,6 +56,12 @@ public static class PlayerTemplates
             b.IsTrigger = true;
             b.Size = new Vector3(1f, 2f, 1f);
         });
+        // Kinematic, so the trigger meets piles and bills alike.
+        hands.AddComponent<Rigidbody>(r =>
+        {
+            r.IsKinematic = true;
+            r.UseGravity = false;
+        });
         var collector = hands.AddComponent<MoneyCollector>(c => c.trigger = reach);
         var spawn = new SceneObject(runtime, "MoneySpawn", root.Transform);
         spawn.Transform.LocalPosition = new Vector3(0f, 1.2f, 0.2f);

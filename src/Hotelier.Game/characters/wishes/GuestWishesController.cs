@@ -13,4 +13,10 @@ public class GuestWishesController : Component
     public virtual void Deinitialize()
     {
     }
+
+    /// <summary>No guest has a wish now.</summary>
+    public virtual bool IsFree => true;
+
+    /// <summary>Takes the guest for a wish and runs <paramref name="onComplete"/> when it is fulfilled; no wishes yet.</summary>
+    public virtual bool TrySendCustomer(Customer customer, Action onComplete) => false;
 }

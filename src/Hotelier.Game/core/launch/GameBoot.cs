@@ -1,9 +1,12 @@
 using Hotelier.Engine.Loop;
 using Hotelier.Engine.Scenes;
+using Hotelier.Game.Characters;
 using Hotelier.Game.Characters.Player;
 using Hotelier.Game.Services.Sdk;
 using Hotelier.Game.Ui.Root;
 using Hotelier.Game.World.Hotels;
+using Hotelier.Game.World.Popups;
+using Hotelier.Game.World.Reception;
 
 namespace Hotelier.Game.Core.Launch;
 
@@ -24,6 +27,9 @@ public static class GameBoot
     public static void Register(Runtime runtime)
     {
         UiTemplates.Register(runtime);
+        WorldPopups.Register(runtime);
+        CustomerTemplates.Register(runtime);
+        CustomerIndicatorTemplate.Register(runtime);
         SceneFileLoader.RegisterScene(runtime, Boot.SceneName, HotelSceneBuilder.LayoutAddress(Boot.SceneName));
         HotelSceneBuilder.Register(runtime);
         PlayerTemplates.Register(runtime);

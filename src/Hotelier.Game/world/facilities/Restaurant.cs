@@ -1,3 +1,4 @@
+using Hotelier.Game.Characters;
 using Hotelier.Game.Data;
 
 namespace Hotelier.Game.World.Facilities;
@@ -10,6 +11,13 @@ public class Restaurant : BaseObject
     }
 
     public virtual void Deinitialize()
+    {
+    }
+
+    /// <summary>No tables yet: the restaurant issue seats guests.</summary>
+    public virtual bool HasSparePlaces() => false;
+
+    public virtual void SendCustomerToRestaurant(Customer customer)
     {
     }
 }

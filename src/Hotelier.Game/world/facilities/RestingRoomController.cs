@@ -1,4 +1,5 @@
 using Hotelier.Engine.Cameras;
+using Hotelier.Game.Characters;
 using Hotelier.Game.Data;
 
 namespace Hotelier.Game.World.Facilities;
@@ -11,6 +12,13 @@ public class RestingRoomController : BaseObject
     }
 
     public virtual void Deinitialize()
+    {
+    }
+
+    /// <summary>No places yet: the resting places issue takes guests.</summary>
+    public virtual bool CanSendCustomer() => false;
+
+    public virtual void SendCustomerToPool(Customer customer)
     {
     }
 }

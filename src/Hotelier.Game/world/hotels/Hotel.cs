@@ -146,7 +146,10 @@ public sealed class Hotel : Component
         playerCharacter = player.GetComponent<PlayerCharacter>();
         if (playerCharacter is null)
             Log.Error($"Hotel {id}: the template \"{PlayerAddress}\" has no player character.");
-        playerCharacter?.Initialize(session, UIController.Instance?.InputManager);
+        if (UIController.Instance?.InputManager is { } input)
+            playerCharacter?.Initialize(session, input);
+        else
+            Log.Warning($"Hotel {id}: there is no touch input; the player is not set up.");
 
         cameraController = Object.Scene?.RootObjects
             .Select(root => root.GetComponentInChildren<CameraController>(includeInactive: true))

@@ -40,6 +40,7 @@ public sealed class FloorZoneLook : Component
         FloorZoneType.Hire => (Color.FromHex("#E8832E"), Color.FromHex("#F7B97AE6"), "person"),
         FloorZoneType.Stand => (Color.FromHex("#9B51E0"), Color.FromHex("#C59BF0E6"), "star"),
         FloorZoneType.Locked => (Color.FromHex("#8C8C8C"), Color.FromHex("#BDBDBD99"), "lock"),
+        FloorZoneType.Clean => (Color.FromHex("#E0A23C"), Color.FromHex("#7FD98AE6"), "star"),
         _ => (Color.FromHex("#3FA34D"), Color.FromHex("#6BD17AE6"), "plus"),
     };
 

@@ -23,4 +23,7 @@ public enum FloorZoneType
 
     /// <summary>Held back until the hotel reaches a level.</summary>
     Locked = 5,
+
+    /// <summary>A spot of a room the player or a cleaner stands on to clean it.</summary>
+    Clean = 6,
 }

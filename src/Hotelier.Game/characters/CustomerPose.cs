@@ -1,0 +1,97 @@
+using System.Numerics;
+using Hotelier.Engine.Animation;
+using Hotelier.Engine.Loop;
+using Hotelier.Engine.Objects;
+
+namespace Hotelier.Game.Characters;
+
+/// <summary>
+/// Shows a primitive guest's animator as a pose: limbs swing with "Speed", he lies flat while
+/// asleep or on a sunbed, sits on a toilet, at a table or for yoga, holds things in front of
+/// him, and waves. A disabled animator (off screen) leaves the pose as it was.
+/// </summary>
+public sealed class CustomerPose : Component
+{
+    private static readonly int SpeedHash = Animator.StringToHash("Speed");
+    private static readonly int HasBoxesHash = Animator.StringToHash("HasBoxes");
+    private static readonly int CanHash = Animator.StringToHash("WalkingWithCan");
+    private static readonly int WavingHash = Animator.StringToHash("IsWaving");
+    private static readonly int SleepingState = Animator.StringToHash("Sleeping");
+    private static readonly int StandUpState = Animator.StringToHash("StandUp");
+    private static readonly int SittingState = Animator.StringToHash("Sitting");
+    private static readonly int LyingState = Animator.StringToHash("Lying");
+
+    public Animator? animator;
+    public Transform? body;
+    public Transform? armLeft;
+    public Transform? armRight;
+    public Transform? legLeft;
+    public Transform? legRight;
+
+    /// <summary>Height of a bed's top: a lying guest rests on it.</summary>
+    public float lyingHeight = 0.55f;
+
+    public float sittingDrop = 0.35f;
+
+    /// <summary>Half his length, from his feet to his middle.</summary>
+    public float halfLength = 0.87f;
+    public float swing = 35f;
+    public float stride = 0.45f;
+
+    private float phase;
+
+    /// <summary>What the guest looks like doing now, for tests and the camera.</summary>
+    public GuestLook Look { get; private set; } = GuestLook.Standing;
+
+    public enum GuestLook
+    {
+        Standing,
+        Walking,
+        Lying,
+        Sitting,
+        Carrying,
+    }
+
+    protected override void LateUpdate()
+    {
+        if (animator is null || !animator.IsActiveAndEnabled || body is null)
+            return;
+        var info = animator.GetCurrentAnimatorStateInfo(0);
+        var speed = animator.GetFloat(SpeedHash);
+        var carrying = animator.GetBool(HasBoxesHash) || animator.GetBool(CanHash);
+        var lying = info.NameHash == SleepingState || info.NameHash == LyingState;
+        var rising = info.NameHash == StandUpState ? 1f - Math.Clamp(info.NormalizedTime, 0f, 1f) : 0f;
+        var sitting = info.NameHash == SittingState;
+
+        var flat = lying ? 1f : rising;
+        body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f * flat);
+        // Lying, his middle rests on the spot he walked to.
+        body.LocalPosition = new Vector3(0f, lyingHeight * flat - (sitting ? sittingDrop : 0f), halfLength * flat);
+
+        phase = (phase + speed * stride * Time.DeltaTime * MathF.Tau * 4f) % MathF.Tau;
+        var amount = lying || sitting ? 0f : Math.Clamp(speed, 0f, 1f) * swing * MathF.Sin(phase);
+        SetPitch(legLeft, sitting ? -90f : -amount);
+        SetPitch(legRight, sitting ? -90f : amount);
+        if (carrying)
+        {
+            SetPitch(armLeft, -75f);
+            SetPitch(armRight, -75f);
+        }
+        else
+        {
+            SetPitch(armLeft, amount);
+            SetPitch(armRight, animator.GetBool(WavingHash) ? -160f + 20f * MathF.Sin(phase * 3f) : -amount);
+        }
+        Look = lying || rising > 0.5f ? GuestLook.Lying
+            : sitting ? GuestLook.Sitting
+            : carrying ? GuestLook.Carrying
+            : speed > 0.05f ? GuestLook.Walking
+            : GuestLook.Standing;
+    }
+
+    private static void SetPitch(Transform? limb, float degrees)
+    {
+        if (limb is not null)
+            limb.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
+    }
+}

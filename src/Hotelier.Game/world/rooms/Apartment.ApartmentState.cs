@@ -1,0 +1,14 @@
+namespace Hotelier.Game.World.Rooms;
+
+public partial class Apartment
+{
+    /// <summary>Shared with the resting places.</summary>
+    public enum ApartmentState
+    {
+        Free = 0,
+        Dirty = 1,
+        Reserved = 2,
+        Busy = 3,
+        Cleaning = 4,
+    }
+}
