@@ -102,6 +102,8 @@ public sealed partial class Analytics : Component
         {
             var hotel = session is not null ? openHotel : HotelId.None.FromString(gameData.CurrentHotelId.Value);
             context.star_level = gameData.GetHotelLevel(hotel, true) + 1;
+            context.stars = gameData.GetHotelStars(hotel);
+            context.stars_total = gameData.GetTargetStarsCount(hotel);
             context.hotelName = hotel.ToString();
         }
         return JsonSerializer.Serialize(context, GameJson.Options);
