@@ -51,6 +51,9 @@ public sealed partial class GameData
 
     public int GetHotelPrestige(HotelId id) => Record(id)?.PrestigeLevel ?? 0;
 
+    /// <summary>The stars the hotel holds, counted over its prestiges; 0 without a record.</summary>
+    public int GetHotelStars(HotelId id) => Record(id)?.StartsCount ?? 0;
+
     public bool IsHotelFullyUpgraded(HotelId id) => Record(id) is { } record && record.UpgradeLevel >= LevelCount(id);
 
     /// <summary>The star total that leaves the current level, counted over the prestiges; 0 without a sheet.</summary>

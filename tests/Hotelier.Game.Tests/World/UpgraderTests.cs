@@ -1,8 +1,12 @@
 using System.Numerics;
 using Hotelier.Engine.Haptics;
+using Hotelier.Engine.Objects;
+using Hotelier.Engine.Prefs;
 using Hotelier.Game.Core.Conditions;
 using Hotelier.Game.Core.Events;
 using Hotelier.Game.Data;
+using Hotelier.Game.Services.Sdk;
+using Hotelier.Game.World.Reception;
 using Hotelier.Game.World.Upgrades;
 
 namespace Hotelier.Game.Tests.World;
@@ -62,6 +66,57 @@ public sealed class UpgraderTests
         Assert.False(upgrade.force);
         Assert.True(upgrade.analyticsParams.canShowInter);
         Assert.Contains(HapticType.MediumImpact, scene.Haptics.Pulses);
+    }
+
+    [Fact]
+    public void An_object_granted_in_full_asks_for_no_advert_and_plays_no_level_unlike_one_bought()
+    {
+        using var scene = new HotelScene(money: 800);
+        var adverts = new List<string>();
+        Velnor.Sdk.Adverts.InterstitialInterval = 0f;
+        Velnor.Sdk.Adverts.Shown += advert => adverts.Add(advert.Placement);
+        var desk = AddDesk(scene, 100, 200, 300);
+        var playedLevel = Preferences.GetInt("Level");
+        var heard = scene.RecordEvents();
+
+        desk.ForceFullUpgrade();
+        scene.Host.Step(2);
+
+        Assert.True(desk.IsFullyUpgraded);
+        Assert.Null(desk.activateZone);
+        Assert.Equal([ConciergeId.Reception_1, ConciergeId.Reception_2, ConciergeId.Reception_3], scene.Data.GetUnlockConcierges());
+        var granted = heard.OfType<ItemUpgradeEvent>().ToList();
+        Assert.Equal(3, granted.Count);
+        Assert.All(granted, upgrade => Assert.False(upgrade.force || upgrade.analyticsParams.canShowInter || upgrade.userManulUnlock));
+        Assert.Empty(adverts);
+        Assert.Equal(playedLevel, Preferences.GetInt("Level"));
+        Assert.Equal(800, scene.Money);
+
+        var purchase = scene.AddPurchase("Lobby.Plant", new Vector3(3f, 0f, 0f), 500);
+        purchase.Initialize(scene.Session);
+        scene.PlacePlayer(new Vector3(3f, 0f, 0f));
+        Assert.True(scene.Host.RunUntil(() => purchase.upgrader!.IsUnlocked, 200));
+        Assert.Equal(["ad_interstitial_up"], adverts);
+        Assert.Equal(playedLevel + 1, Preferences.GetInt("Level"));
+    }
+
+    /// <summary>A reception desk whose receptionists are hired one per stage, its zone out of the player's way.</summary>
+    private static ReceptionUpgrader AddDesk(HotelScene scene, params double[] stages)
+    {
+        var root = new SceneObject("Lobby.Desk", scene.Hotel.Transform);
+        var target = root.AddComponent<BaseObject>(o => o.id = "Lobby.Desk");
+        var zone = HotelScene.MakeUnlockZone(root.Transform, FarZone);
+        var desk = root.AddComponent<ReceptionUpgrader>(u =>
+        {
+            u.activateZone = zone;
+            u.upgradeEventType = UpgradeEventType.Reception;
+        });
+        desk.Initialize(new BaseUpgrader.BaseUpgradeData
+        {
+            target = target,
+            costs = stages.Select(v => new Cost { Price = [new Price(Currency.Dollar, v)] }).ToList(),
+        });
+        return desk;
     }
 
     [Fact]

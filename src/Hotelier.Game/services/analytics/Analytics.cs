@@ -102,6 +102,8 @@ public sealed partial class Analytics : Component
         {
             var hotel = session is not null ? openHotel : HotelId.None.FromString(gameData.CurrentHotelId.Value);
             context.star_level = gameData.GetHotelLevel(hotel, true) + 1;
+            context.stars = gameData.GetHotelStars(hotel);
+            context.stars_total = gameData.GetTargetStarsCount(hotel);
             context.hotelName = hotel.ToString();
         }
         return JsonSerializer.Serialize(context, GameJson.Options);
@@ -176,10 +178,14 @@ public sealed partial class Analytics : Component
     {
         if (upgrade.force || AnalyticsCustomLevels.IdOf(upgrade.item).Contains("storage", StringComparison.OrdinalIgnoreCase))
             return;
-        level!.Value += 1;
         var context = GetContext();
-        Velnor.trackLevelCompleted("", level.Value, 0, "", 0, context);
-        Velnor.trackLevelStarted("", level.Value + 1, 0, "", 0, context);
+        // A granted level still ends the object's custom level, but it is no level the player played.
+        if (upgrade.userManulUnlock)
+        {
+            level!.Value += 1;
+            Velnor.trackLevelCompleted("", level.Value, 0, "", 0, context);
+            Velnor.trackLevelStarted("", level.Value + 1, 0, "", 0, context);
+        }
         customLevels!.Complete(openHotel, upgrade.item, context);
     }
 

@@ -50,6 +50,7 @@ public abstract partial class BaseUpgrader : Component
     protected VibrationService? vibration;
     private string hotelName = "";
     private BaseObject? linkedObject;
+    private bool isGrantingFullUpgrade;
 
     /// <summary>Raised at the end of every level gain with the new level and whether it was forced.</summary>
     public event Action<int, bool>? OnItemLevelChanged;
@@ -216,8 +217,16 @@ public abstract partial class BaseUpgrader : Component
     {
         // Bounded by the cost list, so a kind that never reports full cannot spin for ever.
         var guard = (data?.costs.Count ?? 0) + 1;
-        while (!IsFullyUpgraded && guard-- > 0)
-            Upgrade(true, false);
+        isGrantingFullUpgrade = true;
+        try
+        {
+            while (!IsFullyUpgraded && guard-- > 0)
+                Upgrade(true, false);
+        }
+        finally
+        {
+            isGrantingFullUpgrade = false;
+        }
     }
 
     public virtual void ResetProgress() => needReset = true;
@@ -228,8 +237,12 @@ public abstract partial class BaseUpgrader : Component
         needReset = false;
     }
 
+    /// <summary>
+    /// Granted levels stay unforced, so the world still reacts to them, but they are not the
+    /// player's doing: no advert, no global level.
+    /// </summary>
     public virtual void SendAnalytics(bool isForce) =>
-        Emit(new ItemUpgradeEvent(this, isForce, true, new ItemUpgradeEvent.AnalyticsParameters(!isForce)));
+        Emit(new ItemUpgradeEvent(this, isForce, !isGrantingFullUpgrade, new ItemUpgradeEvent.AnalyticsParameters(!isForce && !isGrantingFullUpgrade)));
 
     public virtual bool CheckFullyUpgraded()
     {

@@ -7,6 +7,7 @@ public readonly struct ItemUpgradeEvent : IEvent
 {
     public readonly BaseUpgrader item;
     public readonly bool force;
+    /// <summary>False for levels granted outright (an offer, a cheat) rather than bought.</summary>
     public readonly bool userManulUnlock;
     public readonly AnalyticsParameters analyticsParams;
 

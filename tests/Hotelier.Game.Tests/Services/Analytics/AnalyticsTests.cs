@@ -62,13 +62,21 @@ public sealed class AnalyticsTests : IDisposable
     {
         var fresh = new SceneObject("Analytics").AddComponent<GameAnalytics>();
         using (var empty = JsonDocument.Parse(fresh.GetContext()))
+        {
             Assert.Equal(0, empty.RootElement.GetProperty("star_level").GetInt32());
+            Assert.Equal(0, empty.RootElement.GetProperty("stars").GetInt32());
+            Assert.Equal(0, empty.RootElement.GetProperty("stars_total").GetInt32());
+        }
 
         SetHotelProgress(10, 3, 0);
+        gameData.SavedGameData.HotelData.Single(r => r.Id == HotelId.Hotel_1).StartsCount = 35;
         using var context = JsonDocument.Parse(analytics.GetContext());
         Assert.Equal(["star_level", "stars", "stars_total", "transport", "hotelName", "upgrade_n"],
             context.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(4, context.RootElement.GetProperty("star_level").GetInt32());
+        // Level 3 of a sheet of 10, 20, 30, 40, ... is left at 40 stars.
+        Assert.Equal(35, context.RootElement.GetProperty("stars").GetInt32());
+        Assert.Equal(40, context.RootElement.GetProperty("stars_total").GetInt32());
         Assert.Equal("Hotel_1", context.RootElement.GetProperty("hotelName").GetString());
     }
 
