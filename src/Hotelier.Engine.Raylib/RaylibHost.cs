@@ -121,6 +121,7 @@ public sealed class RaylibHost
             var screen = new Vector2(GetScreenWidth(), GetScreenHeight());
             Runtime.Input.ScreenSize = screen;
             Runtime.SetPaused(IsWindowMinimized());
+            Runtime.SetFocused(IsWindowFocused());
 
             Runtime.Frame(first ? 0f : GetFrameTime());
             first = false;

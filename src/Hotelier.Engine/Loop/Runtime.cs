@@ -54,6 +54,9 @@ public sealed class Runtime
     /// <summary>The preference store; changes are written at the end of any frame that made them, and on quit.</summary>
     public PrefStore? Prefs { get; set; }
     public bool IsPaused { get; private set; }
+
+    /// <summary>Whether the window has the keyboard and mouse; a desktop window can lose them without pausing.</summary>
+    public bool IsFocused { get; private set; } = true;
     public bool QuitRequested { get; private set; }
 
     public event Action? Quitting;
@@ -156,6 +159,14 @@ public sealed class Runtime
             return;
         IsPaused = paused;
         Lifecycle.Broadcast(c => c.InvokeApplicationPause(paused), "OnApplicationPause", Scenes.AllRoots());
+    }
+
+    public void SetFocused(bool focused)
+    {
+        if (IsFocused == focused)
+            return;
+        IsFocused = focused;
+        Lifecycle.Broadcast(c => c.InvokeApplicationFocus(focused), "OnApplicationFocus", Scenes.AllRoots());
     }
 
     /// <summary>Tells every component and system that the game ends; the host stops after this frame.</summary>

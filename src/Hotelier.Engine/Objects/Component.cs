@@ -55,6 +55,7 @@ public abstract class Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
     protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationFocus(bool focused) { }
     protected virtual void OnApplicationQuit() { }
 
     internal void InvokeAwake() => Awake();
@@ -66,6 +67,7 @@ public abstract class Component
     internal void InvokeOnDisable() => OnDisable();
     internal void InvokeOnDestroy() => OnDestroy();
     internal void InvokeApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void InvokeApplicationFocus(bool focused) => OnApplicationFocus(focused);
     internal void InvokeApplicationQuit() => OnApplicationQuit();
 
     public override string ToString() => $"{GetType().Name} on '{Object?.Name}'";

@@ -13,5 +13,11 @@ internal sealed class GameDataSaver : Component
             Data?.SaveAndFlush();
     }
 
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused)
+            Data?.SaveAndFlush();
+    }
+
     protected override void OnApplicationQuit() => Data?.SaveAndFlush();
 }

@@ -67,7 +67,7 @@ public sealed class GameDataStartupTests
     public void Purchases_are_written_at_once_the_rest_at_the_next_save_and_all_when_the_game_goes_away(string what, bool atOnce)
     {
         var (change, kept) = changes[what];
-        foreach (var ending in new[] { "killed", "focus lost, then killed", "window closed" })
+        foreach (var ending in new[] { "killed", "paused, then killed", "focus lost, then killed", "window closed" })
         {
             using var folder = new TempFolder();
             var game = new EconomyGame(folder.Path);
@@ -75,6 +75,8 @@ public sealed class GameDataStartupTests
             game.Host.Step();
             if (ending == "window closed")
                 game.Quit();
+            else if (ending == "focus lost, then killed")
+                game.Host.Runtime.SetFocused(false);
             else if (ending != "killed")
                 game.Host.Runtime.SetPaused(true);
 

@@ -251,6 +251,12 @@ public sealed class HotelsController : Component
             AutoSave();
     }
 
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused && gameData is not null)
+            AutoSave();
+    }
+
     protected override void OnDestroy()
     {
         if (sceneManager is null)
