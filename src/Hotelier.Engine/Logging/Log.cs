@@ -50,13 +50,18 @@ public static class Log
                 // A log sink that cannot write (disk full, closed console) must not stop the frame.
             }
         }
-        try
+        if (Written is not { } written)
+            return;
+        // Same rule for listeners, one by one: logging never throws into the caller, and one bad listener leaves the others the line.
+        foreach (var listener in written.GetInvocationList())
         {
-            Written?.Invoke(level, message);
-        }
-        catch
-        {
-            // Same rule for listeners: logging never throws into the caller.
+            try
+            {
+                ((Action<LogLevel, string>)listener)(level, message);
+            }
+            catch
+            {
+            }
         }
     }
 }
