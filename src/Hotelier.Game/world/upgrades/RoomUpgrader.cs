@@ -292,8 +292,12 @@ public partial class RoomUpgrader : BaseUpgrader
         isChoosing = false;
         UIController.Instance?.SetAllTouchState(true);
         ShowUpgradeCamera(false);
-        if (Apartment is { } apartment)
+        if (Apartment is { IsBlocked: true } apartment)
+        {
+            // As after a choice: a guest who left while it was blocked marked nothing to clean.
             apartment.IsBlocked = false;
+            apartment.ForceSetClean();
+        }
         HideAllVariants();
         ShowOption(savedUpgradeVariant, currentLevel, true);
         if (roomData is not null)
