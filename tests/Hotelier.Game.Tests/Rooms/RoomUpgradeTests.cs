@@ -128,6 +128,24 @@ public sealed class RoomUpgradeTests
         Assert.Same(room, game.Hotel.Rooms!.GetFreeApartment());
     }
 
+    [Fact]
+    public void A_room_given_every_level_at_once_shows_its_furniture_and_gets_dirty_like_a_bought_one()
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder);
+        var room = game.Room(SecondRoom);
+        Assert.Empty(room.GetCleaningZones());
+
+        game.Act(room.roomUpgrader!.ForceFullUpgrade);
+
+        Assert.True(room.roomUpgrader.IsFullyUpgraded);
+        Assert.All(room.FurnitureItems, furniture => Assert.True(furniture.Object.ActiveSelf));
+        Assert.Contains(room, game.Hotel.Rooms!.UnlockedApartments);
+        game.Act(room.SetDitry);
+        Assert.True(room.IsDirty);
+        Assert.Equal(2, game.Zones(SecondRoom).Count(zone => zone.CurrentState == Hotelier.Game.World.Cleaning.CleaningZone.FurnitureState.Dirty));
+    }
+
     private static SeveralOptionsPopup PayForNextLevel(GuestGame game, RoomUpgrader upgrader)
     {
         game.StandAt(upgrader.activateZone!.Transform.Position);

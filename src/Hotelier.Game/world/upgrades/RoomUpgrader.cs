@@ -137,6 +137,8 @@ public partial class RoomUpgrader : BaseUpgrader
             ShowOption(0, currentLevel, true);
             session?.UpgradeRoom(TargetId, this, currentLevel, 0);
             Emit(new ItemUpgradeEvent(this, true, false, new ItemUpgradeEvent.AnalyticsParameters(false)));
+            // The room shows the furniture of the level, and what waits on its level hears it.
+            RaiseItemLevelChanged(true);
         }
         CheckFullyUpgraded();
     }
