@@ -229,7 +229,7 @@ public partial class RoomUpgrader : BaseUpgrader
             return false;
         }
         WorldPopups.AddTo(popups);
-        SetPending(CurrentStagePrice());
+        SetPending(CurrentStageTable(currentLevel) ?? []);
         UIController.Instance!.SetAllTouchState(false);
         isChoosing = true;
         wasChosen = false;
@@ -413,15 +413,6 @@ public partial class RoomUpgrader : BaseUpgrader
         activateZone.Transform.Rotation = root.Rotation;
     }
 
-    /// <summary>What the current stage costs in the balance: the price the player just paid for it.</summary>
-    private List<Price> CurrentStagePrice()
-    {
-        var table = session?.GameData.GetRoomUnlockDataRemote(TargetId);
-        if (table is not null && currentLevel < table.costs.Count)
-            return table.costs[currentLevel].Price.Select(p => new Price(p.currency, p.value)).ToList();
-        return [];
-    }
-
     private void SetPending(List<Price> paid)
     {
         Preferences.SetInt(PendingKey, 1);
@@ -459,6 +450,7 @@ public partial class RoomUpgrader : BaseUpgrader
         session.GameData.Dirty();
     }
 
+    /// <summary>What the stage costs in the balance: the price the player paid for it.</summary>
     private List<Price>? CurrentStageTable(int level)
     {
         var table = session?.GameData.GetRoomUnlockDataRemote(TargetId);
