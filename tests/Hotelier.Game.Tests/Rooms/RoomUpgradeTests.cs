@@ -103,6 +103,49 @@ public sealed class RoomUpgradeTests
         Assert.False(game.Room(FirstRoom).IsBlocked);
     }
 
+    [Theory]
+    [InlineData("choose")]
+    [InlineData("close")]
+    public void A_guest_who_leaves_while_the_choice_is_open_leaves_a_room_that_is_given_out_again(string answer)
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder);
+        var room = game.Room(FirstRoom);
+        game.Wallet.SetValue(Currency.Dollar, Money);
+        game.Act(room.SetBusy);
+
+        var popup = PayForNextLevel(game, room.roomUpgrader!);
+        game.StepSeconds(0.4f);
+        Assert.True(room.IsBlocked);
+        // He wakes while the room is blocked: nothing is marked for cleaning.
+        game.Act(room.SetDitry);
+        game.Tap(Rect(answer == "choose" ? popup.Cells[0].okButton! : popup.closeButton!));
+        game.StepSeconds(0.6f);
+
+        Assert.False(room.IsBlocked);
+        Assert.True(room.IsFree);
+        Assert.False(room.cleaningSign!.ActiveSelf);
+        Assert.Same(room, game.Hotel.Rooms!.GetFreeApartment());
+    }
+
+    [Fact]
+    public void A_room_given_every_level_at_once_shows_its_furniture_and_gets_dirty_like_a_bought_one()
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder);
+        var room = game.Room(SecondRoom);
+        Assert.Empty(room.GetCleaningZones());
+
+        game.Act(room.roomUpgrader!.ForceFullUpgrade);
+
+        Assert.True(room.roomUpgrader.IsFullyUpgraded);
+        Assert.All(room.FurnitureItems, furniture => Assert.True(furniture.Object.ActiveSelf));
+        Assert.Contains(room, game.Hotel.Rooms!.UnlockedApartments);
+        game.Act(room.SetDitry);
+        Assert.True(room.IsDirty);
+        Assert.Equal(2, game.Zones(SecondRoom).Count(zone => zone.CurrentState == Hotelier.Game.World.Cleaning.CleaningZone.FurnitureState.Dirty));
+    }
+
     private static SeveralOptionsPopup PayForNextLevel(GuestGame game, RoomUpgrader upgrader)
     {
         game.StandAt(upgrader.activateZone!.Transform.Position);

@@ -137,6 +137,8 @@ public partial class RoomUpgrader : BaseUpgrader
             ShowOption(0, currentLevel, true);
             session?.UpgradeRoom(TargetId, this, currentLevel, 0);
             Emit(new ItemUpgradeEvent(this, true, false, new ItemUpgradeEvent.AnalyticsParameters(false)));
+            // The room shows the furniture of the level, and what waits on its level hears it.
+            RaiseItemLevelChanged(true);
         }
         CheckFullyUpgraded();
     }
@@ -227,7 +229,7 @@ public partial class RoomUpgrader : BaseUpgrader
             return false;
         }
         WorldPopups.AddTo(popups);
-        SetPending(CurrentStagePrice());
+        SetPending(CurrentStageTable(currentLevel) ?? []);
         UIController.Instance!.SetAllTouchState(false);
         isChoosing = true;
         wasChosen = false;
@@ -292,8 +294,12 @@ public partial class RoomUpgrader : BaseUpgrader
         isChoosing = false;
         UIController.Instance?.SetAllTouchState(true);
         ShowUpgradeCamera(false);
-        if (Apartment is { } apartment)
+        if (Apartment is { IsBlocked: true } apartment)
+        {
+            // As after a choice: a guest who left while it was blocked marked nothing to clean.
             apartment.IsBlocked = false;
+            apartment.ForceSetClean();
+        }
         HideAllVariants();
         ShowOption(savedUpgradeVariant, currentLevel, true);
         if (roomData is not null)
@@ -407,15 +413,6 @@ public partial class RoomUpgrader : BaseUpgrader
         activateZone.Transform.Rotation = root.Rotation;
     }
 
-    /// <summary>What the current stage costs in the balance: the price the player just paid for it.</summary>
-    private List<Price> CurrentStagePrice()
-    {
-        var table = session?.GameData.GetRoomUnlockDataRemote(TargetId);
-        if (table is not null && currentLevel < table.costs.Count)
-            return table.costs[currentLevel].Price.Select(p => new Price(p.currency, p.value)).ToList();
-        return [];
-    }
-
     private void SetPending(List<Price> paid)
     {
         Preferences.SetInt(PendingKey, 1);
@@ -453,6 +450,7 @@ public partial class RoomUpgrader : BaseUpgrader
         session.GameData.Dirty();
     }
 
+    /// <summary>What the stage costs in the balance: the price the player paid for it.</summary>
     private List<Price>? CurrentStageTable(int level)
     {
         var table = session?.GameData.GetRoomUnlockDataRemote(TargetId);
