@@ -133,12 +133,10 @@ public sealed partial class Reception
             Release(room, heldConcierge);
             return;
         }
-        var asleep = new TaskCompletionSource();
-        void Sleep() => SleepAsync(room, customer, afterSleep, complete, heldConcierge, token).ContinueWith(_ => asleep.TrySetResult(), TaskScheduler.Current);
-        if (hotel?.WishesController is { IsFree: true } wishes && wishes.TrySendCustomer(customer, Sleep))
-            await asleep.Task;
-        else
-            await SleepAsync(room, customer, afterSleep, complete, heldConcierge, token);
+        if (hotel?.WishesController is { IsFree: true } wishes
+            && wishes.TrySendCustomer(customer, () => SleepAsync(room, customer, afterSleep, complete, heldConcierge, token).Forget()))
+            return;
+        await SleepAsync(room, customer, afterSleep, complete, heldConcierge, token);
     }
 
     private async Task SleepAsync(Apartment room, Customer customer, Action? afterSleep, Action? complete, Concierge? heldConcierge, CancellationToken token)
