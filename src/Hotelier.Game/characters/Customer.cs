@@ -4,6 +4,7 @@ using Hotelier.Engine.Tasks;
 using Hotelier.Engine.Tweens;
 using Hotelier.Game.Characters.Animators;
 using Hotelier.Game.Characters.Movement;
+using Hotelier.Game.Core.Utilities;
 using Hotelier.Game.Data;
 using Hotelier.Game.World.Items;
 
@@ -146,12 +147,8 @@ public class Customer : Component
     {
         if (handRoot is null || handRoot.Object.IsDestroyed)
             return false;
-        foreach (var child in handRoot.Children.ToArray())
-            SceneObject.Destroy(child.Object);
-        item.SetParent(handRoot, worldPositionStays: false);
-        item.LocalPosition = Vector3.Zero;
-        item.LocalRotation = Quaternion.Identity;
-        item.LocalScale = Vector3.One;
+        item.SetParent(handRoot.Clear(), worldPositionStays: false);
+        item.Reset();
         return true;
     }
 

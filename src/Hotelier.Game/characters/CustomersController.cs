@@ -4,6 +4,7 @@ using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Tasks;
 using Hotelier.Game.Core.Events;
+using Hotelier.Game.Core.Utilities;
 using Hotelier.Game.Data;
 using Hotelier.Game.World.Items;
 using Hotelier.Game.World.Rooms;
@@ -239,8 +240,6 @@ public partial class CustomersController : Component
             return;
         if (room.ApartmentZone is not { } hallway)
             return;
-        if (!customersByHall.TryGetValue(hallway, out var list))
-            customersByHall[hallway] = list = [];
-        list.Add(customer);
+        customersByHall.GetOrCreate(hallway, []).Add(customer);
     }
 }

@@ -1,6 +1,7 @@
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Tests;
 using Hotelier.Game.Characters;
+using Hotelier.Game.World.Reception;
 using Hotelier.Game.World.Rooms;
 using static Hotelier.Game.Tests.Guests.GuestGame;
 
@@ -62,5 +63,47 @@ public sealed class CheckInTests
         Assert.Equal(10, game.Reception.stack!.AllMoneyValue);
         Assert.DoesNotContain(second, game.Queue);
         Assert.False(second.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(Apartment.ApartmentState.Reserved)]
+    [InlineData(Apartment.ApartmentState.Busy)]
+    public void During_the_tutorial_a_guest_who_disappears_before_he_wakes_up_is_followed_by_new_guests(Apartment.ApartmentState whenGone)
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder, tutorialDone: false);
+        var room = game.Room(FirstRoom);
+        var first = game.Queue.Single();
+        game.StandAt(game.Desk);
+        Assert.True(game.RunUntil(() => room.CurrentState == whenGone, 10f));
+        var heard = game.Record();
+
+        game.Act(() => SceneObject.Destroy(first.Object));
+        if (whenGone == Apartment.ApartmentState.Busy)
+        {
+            // Slept in, the room has to be cleaned first.
+            Assert.True(game.RunUntil(() => room.IsDirty, 5f));
+            game.Clean(FirstRoom);
+            game.StandAt(game.Desk);
+        }
+
+        Assert.True(game.RunUntil(() => heard.OfType<ServeCustomerCompleteEvent>().Any(), 20f));
+        Assert.NotEmpty(game.Queue);
+    }
+
+    [Fact]
+    public void A_desk_that_cannot_show_its_progress_sends_the_guest_it_cannot_serve_out_of_the_hotel()
+    {
+        using var folder = new TempFolder();
+        // A broken indicator template: the desk gets no indicator.
+        var game = new GuestGame(folder, beforeBoot: runtime =>
+            runtime.Assets.RegisterTemplate(CustomerIndicatorTemplate.Address, parent => new SceneObject(runtime, "Broken", parent)));
+        var first = game.Queue.First();
+        game.StandAt(game.Desk);
+
+        Assert.True(game.RunUntil(() => first.IsDestroyed, 40f));
+        // Those turned away walk out while the queue refills: they do not pile up.
+        game.StepSeconds(30);
+        Assert.InRange(game.Guests.Customers.Count, 1, 2 * game.Reception.maxQueueLength);
     }
 }

@@ -62,6 +62,7 @@ public sealed partial class Reception
         if (QueueEnd(concierge.id) is not { } spot || customer.Movement is not { } walker)
         {
             Release(room, concierge);
+            SendAway(customer);
             return;
         }
         if (tutorial)
@@ -73,6 +74,7 @@ public sealed partial class Reception
         if (indicator is null || customer.IsDestroyed || token.IsCancellationRequested)
         {
             Release(room, concierge);
+            SendAway(customer);
             return;
         }
         var sounds = ServiceLocator<SoundService>.Get();
@@ -131,12 +133,10 @@ public sealed partial class Reception
             Release(room, heldConcierge);
             return;
         }
-        var asleep = new TaskCompletionSource();
-        void Sleep() => SleepAsync(room, customer, afterSleep, complete, heldConcierge, token).ContinueWith(_ => asleep.TrySetResult(), TaskScheduler.Current);
-        if (hotel?.WishesController is { IsFree: true } wishes && wishes.TrySendCustomer(customer, Sleep))
-            await asleep.Task;
-        else
-            await SleepAsync(room, customer, afterSleep, complete, heldConcierge, token);
+        if (hotel?.WishesController is { IsFree: true } wishes
+            && wishes.TrySendCustomer(customer, () => SleepAsync(room, customer, afterSleep, complete, heldConcierge, token).Forget()))
+            return;
+        await SleepAsync(room, customer, afterSleep, complete, heldConcierge, token);
     }
 
     private async Task SleepAsync(Apartment room, Customer customer, Action? afterSleep, Action? complete, Concierge? heldConcierge, CancellationToken token)
@@ -232,7 +232,7 @@ public sealed partial class Reception
         walker.UpdateSpeed(speed);
     }
 
-    /// <summary>An aborted check-in or stay gives back what it held.</summary>
+    /// <summary>An aborted check-in or stay gives back what it held; a receptionist given back moves his queue on, as after a check-in.</summary>
     private void Release(Apartment room, Concierge? concierge)
     {
         if (!room.IsDestroyed)
@@ -242,8 +242,19 @@ public sealed partial class Reception
             else if (room.CurrentState == Apartment.ApartmentState.Busy)
                 room.SetDitry();
         }
-        if (concierge is not null)
-            FreeConcierge(concierge);
+        if (concierge is null)
+            return;
+        FreeConcierge(concierge);
+        // During the tutorial nobody else would ever refill his queue.
+        if (!IsDestroyed)
+            MoveQueue(concierge.id).Forget();
+    }
+
+    /// <summary>A guest the desk cannot check in leaves, rather than wait at the desk for ever.</summary>
+    private void SendAway(Customer customer)
+    {
+        if (!customer.IsDestroyed && !IsDestroyed)
+            hotel?.CustomersController?.ReleaseCustomer(customer);
     }
 
     private static void FreeConcierge(Concierge concierge)

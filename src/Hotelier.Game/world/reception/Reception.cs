@@ -227,7 +227,7 @@ public sealed partial class Reception : BaseObject
         }
         catch (AssetNotFoundException)
         {
-            Log.Error($"Reception \"{id}\": there is no \"{CustomerIndicatorTemplate.Address}\" template; the desk shows no progress.");
+            Log.Error($"Reception \"{id}\": there is no \"{CustomerIndicatorTemplate.Address}\" template; the desk checks nobody in.");
             indicatorHandle = null;
         }
         if (token.IsCancellationRequested || session is null)
