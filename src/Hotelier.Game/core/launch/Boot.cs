@@ -64,7 +64,7 @@ public sealed class Boot : Component
         await WaitForSdk();
 
         // A bad sheet is named in the log at once; the loaders below still fall back to safe values.
-        DataContentCheck.Validate(runtime.Assets);
+        DataContentCheck.ValidateOnce(runtime.Assets);
         var dataHandle = runtime.Assets.Load<GameData>(GameData.Address);
         var gameData = await dataHandle;
         // Before the data reads it for offline income, so a start with only the old key still earns it.

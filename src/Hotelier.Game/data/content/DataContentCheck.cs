@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using Hotelier.Engine.Assets;
 using Hotelier.Engine.Logging;
@@ -10,6 +11,18 @@ namespace Hotelier.Game.Data;
 /// </summary>
 public static class DataContentCheck
 {
+    private static readonly ConcurrentDictionary<string, bool> checkedFolders = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The launch's check: content does not change while the process runs, so each content folder
+    /// is read once, however many times the game boots (the tests boot it hundreds of times).
+    /// </summary>
+    public static void ValidateOnce(AssetStore assets)
+    {
+        if (checkedFolders.TryAdd(Path.GetFullPath(assets.ContentRoot), true))
+            Validate(assets);
+    }
+
     /// <summary>The first problem found, or null when all content is sound. The problem is also logged.</summary>
     public static string? Validate(AssetStore assets)
     {
