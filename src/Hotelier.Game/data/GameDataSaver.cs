@@ -13,11 +13,8 @@ internal sealed class GameDataSaver : Component
             Data?.SaveAndFlush();
     }
 
-    protected override void OnApplicationFocus(bool focused)
-    {
-        if (!focused)
-            Data?.SaveAndFlush();
-    }
+    // A desktop window that loses focus may be closed or killed next, like a paused phone app.
+    protected override void OnApplicationFocus(bool focused) => OnApplicationPause(!focused);
 
     protected override void OnApplicationQuit() => Data?.SaveAndFlush();
 }

@@ -251,11 +251,7 @@ public sealed class HotelsController : Component
             AutoSave();
     }
 
-    protected override void OnApplicationFocus(bool focused)
-    {
-        if (!focused && gameData is not null)
-            AutoSave();
-    }
+    protected override void OnApplicationFocus(bool focused) => OnApplicationPause(!focused);
 
     protected override void OnDestroy()
     {
