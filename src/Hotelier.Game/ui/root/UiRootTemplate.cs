@@ -2,6 +2,7 @@ using System.Numerics;
 using Hotelier.Engine;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Ui;
+using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Ui.Kit;
 using Hotelier.Game.Ui.Loader;
 using Hotelier.Game.Ui.Popups;
@@ -37,7 +38,11 @@ public static class UiRootTemplate
         {
             m.root = popupsRoot.Transform;
             m.canvas = popupsCanvas;
-            m.popups = [new PopupManager.PopupByType(PopupType.SettingsPopup, UiAddresses.SettingsPopup)];
+            m.popups =
+            [
+                new PopupManager.PopupByType(PopupType.SettingsPopup, UiAddresses.SettingsPopup),
+                new PopupManager.PopupByType(PopupType.StarsPopup, StarsPopupTemplate.Address),
+            ];
         });
 
         var loaderCanvas = AddCanvas("LoaderCanvas", root, LoaderOrder);
