@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Json;
 
 /// <summary>
 /// Writes an enum as its number, as saved records always were, and reads either the
