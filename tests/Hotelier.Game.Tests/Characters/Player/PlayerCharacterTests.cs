@@ -6,6 +6,10 @@ using Hotelier.Game.Characters.Player;
 using Hotelier.Game.Characters.Rides;
 using Hotelier.Game.Data;
 using Hotelier.Game.Services.Analytics;
+using Hotelier.Engine.Logging;
+using Hotelier.Engine.Prefs;
+using Hotelier.Engine.Tests;
+using Hotelier.Game.Core.Storage;
 using Hotelier.Game.World.Items;
 
 namespace Hotelier.Game.Tests.Characters.Player;
@@ -122,5 +126,35 @@ public sealed class PlayerCharacterTests
 
         scene.Walk(new Vector2(0f, -150f), frames: 50);
         Assert.True(scene.Host.RunUntil(() => scene.Money == 25, 300));
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(2, true)]
+    public void A_saved_skin_that_cannot_be_worn_opens_the_hotel_in_the_default_skin(int savedSkin, bool goldHasNoSkin)
+    {
+        using var folder = new TempFolder();
+        var saved = System.Text.Json.JsonSerializer.Serialize(SavedGameData.DefaultSettings(), GameJson.Options)
+            .Replace("\"playerSkin\":1", $"\"playerSkin\":{savedSkin}", StringComparison.Ordinal);
+        var game = new GameRun(folder, runtime =>
+        {
+            Preferences.SetString(GameData.SavedGameKey, saved);
+            if (goldHasNoSkin)
+                runtime.Assets.RegisterTemplate(nameof(PlayerSkinType.PlayerSkinGold), parent => new SceneObject(runtime, "NotASkin", parent));
+        });
+
+        Assert.True(game.RunUntilIngame(maxFrames: 60));
+        game.Host.Step(30);
+        var player = game.Session.Hotel.playerCharacter!;
+        Assert.Equal(PlayerSkinType.PlayerSkinDefault, player.PlayerSkin!.PlayerSkinType);
+        Assert.False(player.PlayerSkin.IsDestroyed);
+        Assert.Equal(PlayerSkinType.None, player.NextType);
+        var complaint = goldHasNoSkin ? "holds no PlayerSkin" : "names no PlayerSkinType";
+        Assert.Single(game.Logged(LogLevel.Warning), line => line.Contains(complaint, StringComparison.Ordinal));
+
+        // Another settings change tries the broken skin no more.
+        game.Session.GameData.SetPermanentTransport(TransportController.TransportType.Carpet);
+        game.Host.Step(5);
+        Assert.Single(game.Logged(LogLevel.Warning), line => line.Contains(complaint, StringComparison.Ordinal));
     }
 }
