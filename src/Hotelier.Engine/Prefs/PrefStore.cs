@@ -213,7 +213,7 @@ public sealed class PrefStore
 
     private string MoveBadFileAside()
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var stamp = new SystemClock().UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{FilePath}.corrupt-{stamp}";
         for (var n = 2; File.Exists(aside); n++)
             aside = $"{FilePath}.corrupt-{stamp}-{n}";
