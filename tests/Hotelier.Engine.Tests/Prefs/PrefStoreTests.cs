@@ -26,7 +26,7 @@ public sealed class PrefStoreTests : IDisposable
     [InlineData("")]
     [InlineData("Hotel_1")]
     [InlineData("{\"rides\":[1,2],\"name\":\"Ünï \\\"q\\\"\\n\"}")]
-    public void ValueComesBackExactlyFromTheFile(object value)
+    public void Value_comes_back_exactly_from_the_file(object value)
     {
         var store = new PrefStore(PrefsPath);
         Set(store, "key", value);
@@ -45,7 +45,7 @@ public sealed class PrefStoreTests : IDisposable
     [InlineData(123456789.123, typeof(float), (float)123456789.123)]
     [InlineData("5", typeof(int), -1)]
     [InlineData("5", typeof(double), -1d)]
-    public void ReadingAsAnotherTypeConvertsNumbersOrGivesTheDefault(object stored, Type readAs, object expected)
+    public void Reading_as_another_type_converts_numbers_or_gives_the_default(object stored, Type readAs, object expected)
     {
         var store = new PrefStore(PrefsPath);
         Set(store, "key", stored);
@@ -55,7 +55,7 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
-    public void DeletedKeysStayDeleted()
+    public void Deleted_keys_stay_deleted()
     {
         var store = new PrefStore(PrefsPath);
         store.SetInt("level", 3);
@@ -80,7 +80,7 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
-    public void OnlyRealChangesMakeTheStoreDirty()
+    public void Only_real_changes_make_the_store_dirty()
     {
         var store = new PrefStore(PrefsPath);
         store.DeleteKey("missing");
@@ -99,7 +99,7 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
-    public void SaveLeavesNoTemporaryFile()
+    public void Save_leaves_no_temporary_file()
     {
         var store = new PrefStore(PrefsPath);
         store.SetInt("level", 1);
@@ -113,7 +113,7 @@ public sealed class PrefStoreTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void FailedSaveKeepsThePreviousFileAndRetriesNextFrame(bool inBackground)
+    public void Failed_save_keeps_the_previous_file_and_retries_next_frame(bool inBackground)
     {
         var store = new PrefStore(PrefsPath);
         store.SetDouble("Dollar", 100);
@@ -150,7 +150,7 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
-    public void BackgroundWriteKeepsTheSnapshotOfItsFrameAndAQuitWaitsForIt()
+    public void Background_write_keeps_the_snapshot_of_its_frame_and_a_quit_waits_for_it()
     {
         var host = new HeadlessHost(new HostOptions { DataDir = folder.Path, SettleSaves = false });
         var prefs = host.Runtime.Prefs!;
@@ -183,7 +183,7 @@ public sealed class PrefStoreTests : IDisposable
     [InlineData("{\"strings\": {\"level\": null}}")]
     [InlineData("{\"level\": 3}")]
     [InlineData("{\"ints\": {\"level\": 1}, \"strings\": {\"level\": \"x\"}}")]
-    public void BadFileIsMovedAsideAndTheStoreStartsEmpty(string content)
+    public void Bad_file_is_moved_aside_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(PrefsPath, content);
         using var log = new LogCapture(folder.Path);
