@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Hotelier.Engine.Logging;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Json;
 
 /// <summary>
 /// Writes an enum as its number, as saved records always were, and reads either the
