@@ -116,7 +116,7 @@ public sealed class CheckInTests
         var game = new GuestGame(folder, tutorialDone: false);
         var room = game.Room(FirstRoom);
         var balanceSleep = game.Session.GameData.currentRemoteData!.roomBusyTime;
-        Assert.NotEqual(Reception.TutorialBusyTime, balanceSleep);
+        Assert.NotEqual(Game.World.Reception.Reception.TutorialBusyTime, balanceSleep);
         Assert.Single(game.Queue);
         var heard = game.Record();
         game.StandAt(game.Desk);
