@@ -1,3 +1,4 @@
+using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Prefs;
 
@@ -109,8 +110,10 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal(["prefs.json"], folder.FileNames());
     }
 
-    [Fact]
-    public void Failed_save_keeps_the_previous_file_and_retries_next_frame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Failed_save_keeps_the_previous_file_and_retries_next_frame(bool inBackground)
     {
         var store = new PrefStore(PrefsPath);
         store.SetDouble("Dollar", 100);
@@ -118,19 +121,56 @@ public sealed class PrefStoreTests : IDisposable
         var blocker = PrefsPath + ".tmp";
         Directory.CreateDirectory(blocker); // the temporary file cannot be created
         using var log = new LogCapture(folder.Path);
+        // What the frame loop does at the end of a frame, the background write waited for as the next frame would see it.
+        void EndOfFrame()
+        {
+            if (!inBackground)
+            {
+                store.SaveIfDirty();
+                return;
+            }
+            store.SaveInBackground();
+            store.WaitForWrite();
+        }
 
         store.SetDouble("Dollar", 250);
-        store.SaveIfDirty();
-        store.SaveIfDirty();
+        EndOfFrame();
+        EndOfFrame();
 
         Assert.True(store.IsDirty);
         Assert.Single(log.Lines, line => line.Level == LogLevel.Error);
         Assert.Equal(100, new PrefStore(PrefsPath).GetDouble("Dollar"));
 
         Directory.Delete(blocker);
-        store.SaveIfDirty();
+        EndOfFrame();
+        EndOfFrame();
         Assert.False(store.IsDirty);
         Assert.Equal(250, new PrefStore(PrefsPath).GetDouble("Dollar"));
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Info && line.Message.Contains("after"));
+    }
+
+    [Fact]
+    public void Background_write_keeps_the_snapshot_of_its_frame_and_a_quit_waits_for_it()
+    {
+        var host = new HeadlessHost(new HostOptions { DataDir = folder.Path, SettleSaves = false });
+        var prefs = host.Runtime.Prefs!;
+        prefs.SetInt("level", 1);
+        prefs.SetString("hotel", "Hotel_1");
+        host.Step();
+        // A change after the frame's snapshot is not in that write; it stays dirty for the next frame.
+        prefs.SetInt("level", 2);
+        prefs.WaitForWrite();
+        Assert.True(prefs.IsDirty);
+        Assert.Equal(1, new PrefStore(PrefsPath).GetInt("level"));
+
+        prefs.SetInt("level", 3);
+        host.Runtime.Quit();
+
+        Assert.False(prefs.IsDirty);
+        var reopened = new PrefStore(PrefsPath);
+        Assert.Equal(3, reopened.GetInt("level"));
+        Assert.Equal("Hotel_1", reopened.GetString("hotel"));
+        Assert.Equal(["prefs.json"], folder.FileNames());
     }
 
     [Theory]
