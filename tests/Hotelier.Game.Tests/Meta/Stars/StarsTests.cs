@@ -4,14 +4,13 @@ using Hotelier.Engine.Ui;
 using Hotelier.Game.Data;
 using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Services.Sdk;
-using Hotelier.Game.Tests.Launch;
 using Hotelier.Game.Ui.Kit;
 using Hotelier.Game.Ui.Popups;
 using Hotelier.Game.Ui.Root;
 using Hotelier.Game.Ui.Widgets.Buttons;
 using Hotelier.Game.World.Upgrades;
 
-namespace Hotelier.Game.Tests.Meta;
+namespace Hotelier.Game.Tests.Meta.Stars;
 
 /// <summary>The first hotel from a new game: stars from its purchases fly into the HUD's bar, and its first level opens the level-up popup.</summary>
 public sealed class StarsTests
