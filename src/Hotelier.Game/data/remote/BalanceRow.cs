@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Remote;
 
 /// <summary>
 /// One row of a remote balance table: text cells read as checked numbers. Every failure
