@@ -7,6 +7,7 @@ using Hotelier.Game.Ui.Kit;
 using Hotelier.Game.Ui.Loader;
 using Hotelier.Game.Ui.Popups;
 using Hotelier.Game.Ui.Screens;
+using Hotelier.Game.World.Popups;
 
 namespace Hotelier.Game.Ui.Root;
 
@@ -38,10 +39,12 @@ public static class UiRootTemplate
         {
             m.root = popupsRoot.Transform;
             m.canvas = popupsCanvas;
+            // Every popup the game opens is known from the start: a world popup asked for first must not go missing.
             m.popups =
             [
                 new PopupManager.PopupByType(PopupType.SettingsPopup, UiAddresses.SettingsPopup),
                 new PopupManager.PopupByType(PopupType.StarsPopup, StarsPopupTemplate.Address),
+                .. WorldPopups.Entries,
             ];
         });
 
