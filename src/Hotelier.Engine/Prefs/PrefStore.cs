@@ -9,7 +9,7 @@ namespace Hotelier.Engine.Prefs;
 /// Typed key-value preferences kept in one JSON file. Changes live in memory until saved;
 /// the file is replaced atomically, so a crash mid-write leaves the previous file whole.
 /// </summary>
-public sealed class PrefStore
+public sealed partial class PrefStore
 {
     private static readonly JsonSerializerOptions jsonOptions = new()
     {
@@ -25,6 +25,7 @@ public sealed class PrefStore
     // A bad file that could not be moved aside yet; saving must not overwrite it.
     private bool badFileInPlace;
     private int failedSaves;
+    private string? lastSaveError;
 
     public PrefStore(string filePath)
     {
@@ -123,6 +124,8 @@ public sealed class PrefStore
                 IsDirty = false;
                 return true;
             }
+            if (saveBlocked != null)
+                return false;
             try
             {
                 if (badFileInPlace)
@@ -132,6 +135,7 @@ public sealed class PrefStore
             catch (Exception e)
             {
                 // Only the first failure of a run is logged: the next frame tries again.
+                lastSaveError = $"progress cannot be saved to {FilePath} ({e.Message})";
                 if (failedSaves++ == 0)
                     Log.Error($"Could not save preferences to {FilePath}: {e.Message} Will retry.");
                 return false;
@@ -139,6 +143,7 @@ public sealed class PrefStore
             if (failedSaves > 0)
                 Log.Info($"Saved preferences to {FilePath} after {failedSaves} failed attempts.");
             failedSaves = 0;
+            lastSaveError = null;
             IsDirty = false;
             return true;
         }
@@ -163,60 +168,9 @@ public sealed class PrefStore
         }
     }
 
-    private void Load()
-    {
-        if (!File.Exists(FilePath))
-            return;
-        try
-        {
-            var file = JsonSerializer.Deserialize<PrefsFile>(File.ReadAllBytes(FilePath), jsonOptions)
-                ?? throw new InvalidDataException("the file holds no preferences object");
-            AddAll(file.Ints);
-            AddAll(file.Floats);
-            AddAll(file.Strings);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
-        {
-            entries.Clear();
-            badFileInPlace = true;
-            SetBadFileAside(e.Message);
-        }
-    }
-
-    private void AddAll<T>(SortedDictionary<string, T>? section)
-        where T : notnull
-    {
-        if (section == null)
-            return;
-        foreach (var (key, value) in section)
-        {
-            if (value is null)
-                throw new InvalidDataException($"the key \"{key}\" has no value");
-            if (!entries.TryAdd(key, value))
-                throw new InvalidDataException($"the key \"{key}\" is stored twice");
-        }
-    }
-
-    private void SetBadFileAside(string reason)
-    {
-        try
-        {
-            var aside = MoveBadFileAside();
-            Log.Warning($"Preferences file {FilePath} could not be read ({reason}); moved it to {aside} and started from empty preferences.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences file {FilePath} could not be read ({reason}) nor moved aside ({e.Message}); " +
-                "started from empty preferences and will not save over it.");
-        }
-    }
-
     private string MoveBadFileAside()
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{FilePath}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(aside); n++)
-            aside = $"{FilePath}.corrupt-{stamp}-{n}";
+        var aside = AsidePath();
         if (File.Exists(FilePath))
             File.Move(FilePath, aside);
         badFileInPlace = false;
