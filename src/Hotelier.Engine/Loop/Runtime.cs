@@ -27,8 +27,8 @@ public sealed class Runtime
         Random = new GameRandom(seed);
         Time = new FrameTime();
         Lifecycle = new Lifecycle();
-        Scheduler = new FrameScheduler(Time);
         Context = new FrameSynchronizationContext();
+        Scheduler = new FrameScheduler(Time, Context);
         Input = new InputState();
         current = this;
         Scenes = new SceneManager(this);
@@ -51,7 +51,7 @@ public sealed class Runtime
     public AssetStore Assets { get; }
     public IInputSource? InputSource { get; set; }
 
-    /// <summary>The preference store; changes are written at the end of any frame that made them, and on quit.</summary>
+    /// <summary>The preference store; changes go to a background write at the end of any frame that made them, and are flushed on quit.</summary>
     public PrefStore? Prefs { get; set; }
     public bool IsPaused { get; private set; }
 
@@ -124,7 +124,7 @@ public sealed class Runtime
             Context.Pump();
             Lifecycle.FlushDestroyed();
             RunStage(FrameStage.EndOfFrame);
-            Prefs?.SaveIfDirty();
+            Prefs?.SaveInBackground();
         }
         finally
         {

@@ -19,7 +19,14 @@ public sealed partial class PrefStore
     private string? saveBlocked;
 
     /// <summary>Why progress is not reaching the file, in one line for the player; null while saving works.</summary>
-    public string? Problem => saveBlocked ?? lastSaveError;
+    public string? Problem
+    {
+        get
+        {
+            lock (gate)
+                return saveBlocked ?? lastSaveError;
+        }
+    }
 
     private void Load()
     {
@@ -178,7 +185,7 @@ public sealed partial class PrefStore
 
     private string AsidePath()
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var stamp = new SystemClock().UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{FilePath}.corrupt-{stamp}";
         for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
             aside = $"{FilePath}.corrupt-{stamp}-{n}";

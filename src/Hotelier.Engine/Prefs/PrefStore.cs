@@ -24,8 +24,6 @@ public sealed partial class PrefStore
     private readonly Dictionary<string, object> entries = new(StringComparer.Ordinal);
     // A bad file that could not be moved aside yet; saving must not overwrite it.
     private bool badFileInPlace;
-    private int failedSaves;
-    private string? lastSaveError;
 
     public PrefStore(string filePath)
     {
@@ -48,7 +46,11 @@ public sealed partial class PrefStore
     public bool IsInMemory => FilePath.Length == 0;
 
     /// <summary>True while some change has not reached the file.</summary>
-    public bool IsDirty { get; private set; }
+    public bool IsDirty
+    {
+        get => dirty || writing;
+        private set => dirty = value;
+    }
 
     // An int also reads as float or double; a double never reads as an int (it would lose its fraction), nor text as a number: those give the default.
     public int GetInt(string key, int defaultValue = 0) => Find(key) is int value ? value : defaultValue;
@@ -104,51 +106,6 @@ public sealed partial class PrefStore
         }
     }
 
-    /// <summary>Called at the end of every frame and on quit.</summary>
-    public void SaveIfDirty()
-    {
-        if (IsDirty)
-            Save();
-    }
-
-    /// <summary>
-    /// Writes the file. A failure is logged and the changes stay dirty for the next try;
-    /// it never throws, because it runs inside the frame.
-    /// </summary>
-    public bool Save()
-    {
-        lock (gate)
-        {
-            if (IsInMemory)
-            {
-                IsDirty = false;
-                return true;
-            }
-            if (saveBlocked != null)
-                return false;
-            try
-            {
-                if (badFileInPlace)
-                    Log.Warning($"Moved the unreadable preferences file {FilePath} to {MoveBadFileAside()}.");
-                WriteAtomically(JsonSerializer.SerializeToUtf8Bytes(ToFile(), jsonOptions));
-            }
-            catch (Exception e)
-            {
-                // Only the first failure of a run is logged: the next frame tries again.
-                lastSaveError = $"progress cannot be saved to {FilePath} ({e.Message})";
-                if (failedSaves++ == 0)
-                    Log.Error($"Could not save preferences to {FilePath}: {e.Message} Will retry.");
-                return false;
-            }
-            if (failedSaves > 0)
-                Log.Info($"Saved preferences to {FilePath} after {failedSaves} failed attempts.");
-            failedSaves = 0;
-            lastSaveError = null;
-            IsDirty = false;
-            return true;
-        }
-    }
-
     private object? Find(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -156,12 +113,14 @@ public sealed partial class PrefStore
             return entries.GetValueOrDefault(key);
     }
 
-    private void Set(string key, object value)
+    private void Set<T>(string key, T value)
+        where T : notnull
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
-            if (entries.TryGetValue(key, out var old) && old.Equals(value))
+            // Compared before boxing: a value set again unchanged every frame costs nothing.
+            if (entries.TryGetValue(key, out var old) && old is T same && EqualityComparer<T>.Default.Equals(same, value))
                 return;
             entries[key] = value;
             IsDirty = true;
@@ -175,56 +134,5 @@ public sealed partial class PrefStore
             File.Move(FilePath, aside);
         badFileInPlace = false;
         return aside;
-    }
-
-    private void WriteAtomically(byte[] bytes)
-    {
-        var temp = FilePath + ".tmp";
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, FilePath, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            if (File.Exists(path))
-                File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stray temp file is harmless: the next save replaces it.
-        }
-    }
-
-    private PrefsFile ToFile() => new()
-    {
-        Ints = Section<int>(),
-        Floats = Section<double>(),
-        Strings = Section<string>(),
-    };
-
-    private SortedDictionary<string, T> Section<T>()
-    {
-        var section = new SortedDictionary<string, T>(StringComparer.Ordinal);
-        foreach (var (key, value) in entries)
-        {
-            if (value is T typed)
-                section.Add(key, typed);
-        }
-        return section;
     }
 }

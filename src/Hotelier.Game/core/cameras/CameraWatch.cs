@@ -25,7 +25,11 @@ internal sealed class CameraWatch
 
     private void Check()
     {
-        foreach (var controller in controllers.ToArray())
-            controller.CheckMoved();
+        // By index, without a copy: a controller added or removed by a move is met next frame at the latest.
+        for (var i = controllers.Count - 1; i >= 0; i--)
+        {
+            if (i < controllers.Count)
+                controllers[i].CheckMoved();
+        }
     }
 }

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Hotelier.Engine.Logging;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Json;
 
 internal static class FiniteNumbers
 {

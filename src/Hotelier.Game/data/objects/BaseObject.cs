@@ -2,7 +2,7 @@ using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Prefs;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Objects;
 
 /// <summary>
 /// Base of every hotel object with a saved identity. Also keeps the money lying on an

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hotelier.Engine.Logging;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Remote;
 
 /// <summary>
 /// One row of a remote balance table: text cells read as checked numbers. Every failure
