@@ -6,6 +6,7 @@ using Hotelier.Game.Ui.Kit;
 using Hotelier.Game.Ui.Loader;
 using Hotelier.Game.Ui.Popups;
 using Hotelier.Game.Ui.Screens;
+using Hotelier.Game.World.Popups;
 
 namespace Hotelier.Game.Ui.Root;
 
@@ -37,7 +38,8 @@ public static class UiRootTemplate
         {
             m.root = popupsRoot.Transform;
             m.canvas = popupsCanvas;
-            m.popups = [new PopupManager.PopupByType(PopupType.SettingsPopup, UiAddresses.SettingsPopup)];
+            // Every popup the game opens is known from the start: a world popup asked for first must not go missing.
+            m.popups = [new PopupManager.PopupByType(PopupType.SettingsPopup, UiAddresses.SettingsPopup), .. WorldPopups.Entries];
         });
 
         var loaderCanvas = AddCanvas("LoaderCanvas", root, LoaderOrder);

@@ -16,5 +16,7 @@ public static class UiTemplates
         assets.RegisterTemplate(UiAddresses.SettingsPopup, SettingsPopupTemplate.Build);
         assets.RegisterTemplate(UiAddresses.VipNotification, VipNotificationTemplate.Build);
         assets.RegisterTemplate(UiAddresses.TargetPointer, UiTargetPointerTemplate.Build);
+        // The root lists the world popups too, so their templates come with it.
+        Hotelier.Game.World.Popups.WorldPopups.Register(runtime);
     }
 }

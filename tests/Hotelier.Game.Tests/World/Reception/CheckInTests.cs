@@ -1,6 +1,8 @@
 using Hotelier.Engine.Objects;
+using Hotelier.Engine.Prefs;
 using Hotelier.Engine.Tests;
 using Hotelier.Game.Characters;
+using Hotelier.Game.Meta.Tutorial;
 using Hotelier.Game.World.Reception;
 using Hotelier.Game.World.Rooms;
 using static Hotelier.Game.Tests.GuestGame;
@@ -81,8 +83,8 @@ public sealed class CheckInTests
         game.Act(() => SceneObject.Destroy(first.Object));
         if (whenGone == Apartment.ApartmentState.Busy)
         {
-            // Slept in, the room has to be cleaned first.
-            Assert.True(game.RunUntil(() => room.IsDirty, 5f));
+            // Slept in, the room has to be cleaned first, once the stay would have ended.
+            Assert.True(game.RunUntil(() => room.IsDirty, game.Reception.GetBusyTime() + 2f));
             game.Clean(FirstRoom);
             game.StandAt(game.Desk);
         }
@@ -105,5 +107,30 @@ public sealed class CheckInTests
         // Those turned away walk out while the queue refills: they do not pile up.
         game.StepSeconds(30);
         Assert.InRange(game.Guests.Customers.Count, 1, 2 * game.Reception.maxQueueLength);
+    }
+
+    [Fact]
+    public void In_a_fresh_game_the_first_guest_ends_the_first_guest_pacing_and_the_second_sleeps_the_balance_time()
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder, tutorialDone: false);
+        var room = game.Room(FirstRoom);
+        var balanceSleep = game.Session.GameData.currentRemoteData!.roomBusyTime;
+        Assert.NotEqual(Game.World.Reception.Reception.TutorialBusyTime, balanceSleep);
+        Assert.Single(game.Queue);
+        var heard = game.Record();
+        game.StandAt(game.Desk);
+
+        Assert.True(game.RunUntil(() => heard.OfType<ServeCustomerCompleteEvent>().Any(), 20f));
+        Assert.Equal("[1]", Preferences.GetString(TutorialSaves.CompletedStatesKey));
+        Assert.True(game.RunUntil(() => game.Queue.Count == game.Reception.maxQueueLength, 20f));
+        Assert.True(game.RunUntil(() => room.IsDirty, 30f));
+        game.Clean(FirstRoom);
+        game.StandAt(game.Desk);
+
+        Assert.True(game.RunUntil(() => room.CurrentState == Apartment.ApartmentState.Busy, 20f));
+        var asleep = game.Runtime.Time.Time;
+        Assert.True(game.RunUntil(() => room.IsDirty, 30f));
+        Assert.Equal(balanceSleep, (float)(game.Runtime.Time.Time - asleep), 0.1f);
     }
 }
