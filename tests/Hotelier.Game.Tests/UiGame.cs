@@ -70,6 +70,8 @@ internal sealed class UiGame
             obj.AddComponent<PlainPopup>(p => p.popupType = type);
             return obj;
         });
+        // In place of the game's own popup of that type, when it has one.
+        Popups.popups.RemoveAll(entry => entry.type == type);
         Popups.popups.Add(new PopupManager.PopupByType(type, address));
     }
 

@@ -145,6 +145,46 @@ public sealed class RoomUpgradeTests
         Assert.Equal(2, game.Zones(SecondRoom).Count(zone => zone.CurrentState == Hotelier.Game.World.Cleaning.CleaningZone.FurnitureState.Dirty));
     }
 
+    [Fact]
+    public void A_room_whose_next_level_waits_on_the_hotel_level_shows_the_locked_zone_and_its_hint_names_the_level()
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder);
+        var room = game.Room(FirstRoom);
+        var upgrader = room.roomUpgrader!;
+        game.Wallet.SetValue(Currency.Dollar, Money);
+        var popup = PayForNextLevel(game, upgrader);
+        game.StepSeconds(0.4f);
+        game.Tap(Rect(popup.Cells[0].okButton!));
+        game.StepSeconds(1f);
+        Assert.Equal(2, room.Level);
+
+        // The third level waits on hotel level 3: the paid zone is gone and the locked sign stands in its place.
+        Assert.Equal(0f, upgrader.activateZone!.Transform.LocalScale.X);
+        var locked = upgrader.lockedZone!;
+        Assert.True(locked.ActiveInHierarchy);
+        Assert.Equal("3", upgrader.lockedZoneText!.Text);
+        game.StandAt(game.Desk);
+        game.StepSeconds(0.5f);
+        Assert.Null(game.OpenPopup<ClosedZonePopup>());
+
+        game.StandAt(locked.Transform.Position);
+        game.StepSeconds(0.5f);
+        var hint = game.OpenPopup<ClosedZonePopup>();
+        Assert.NotNull(hint);
+        Assert.Equal("Reach level 3 to unlock", hint.starsAmountText!.Text);
+        Assert.Equal("3", hint.starsNumberText!.Text);
+        var canvas = UIController.Instance!.PopupManager.PopupCanvas.Size;
+        var at = hint.content!.AnchoredPosition;
+        Assert.InRange(at.X, -canvas.X / 2f, canvas.X / 2f);
+        Assert.InRange(at.Y, -canvas.Y / 2f, canvas.Y / 2f);
+
+        game.StandAt(game.Desk);
+        game.StepSeconds(0.5f);
+        Assert.Null(game.OpenPopup<ClosedZonePopup>());
+        Assert.Equal(Money - SecondLevelPrice, game.Wallet.GetValue(Currency.Dollar));
+    }
+
     private static SeveralOptionsPopup PayForNextLevel(GuestGame game, RoomUpgrader upgrader)
     {
         game.StandAt(upgrader.activateZone!.Transform.Position);
