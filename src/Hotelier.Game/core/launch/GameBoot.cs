@@ -6,6 +6,7 @@ using Hotelier.Game.Services.Sdk;
 using Hotelier.Game.Ui.Root;
 using Hotelier.Game.World.Hotels;
 using Hotelier.Game.World.Popups;
+using Hotelier.Game.World.Items;
 using Hotelier.Game.World.Reception;
 
 namespace Hotelier.Game.Core.Launch;
@@ -33,5 +34,6 @@ public static class GameBoot
         SceneFileLoader.RegisterScene(runtime, Boot.SceneName, HotelSceneBuilder.LayoutAddress(Boot.SceneName));
         HotelSceneBuilder.Register(runtime);
         PlayerTemplates.Register(runtime);
+        ItemTemplates.Register(runtime);
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class HudScreen : ScreenBase
     public Button? settingsButton;
     public List<PopupType> popupsToHideFrom = [];
     public TargetPointingControllerUI? pointer;
+    public CarriedItemsView? carriedItems;
 
     private readonly List<NotificationWithTimer> activeNotifications = [];
     private GameSession? session;
@@ -48,6 +49,7 @@ public sealed partial class HudScreen : ScreenBase
                 counter.Object.SetActive(false);
         }
         pointer?.Initialize(session);
+        carriedItems?.Initialize(session);
         SetFingerTutorialState(false, true);
         touches = UIController.Instance?.InputManager;
         if (touches is not null)
