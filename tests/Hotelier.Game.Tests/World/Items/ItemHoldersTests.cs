@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Physics;
-using Hotelier.Game.Tests.Services;
+using Hotelier.Game.Tests;
 using Hotelier.Game.World.Items;
 
 namespace Hotelier.Game.Tests.World.Items;
