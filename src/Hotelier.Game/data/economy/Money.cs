@@ -67,6 +67,9 @@ public sealed class Money : Component
     /// <summary>The pile the bill lies in (or flies to); null once handed over or thrown.</summary>
     internal StackOfMoney? Stack { get; set; }
 
+    /// <summary>The pile the bill was collected from, told when the bill is paid; null for any other bill.</summary>
+    internal StackOfMoney? Origin { get; set; }
+
     /// <summary>The collector that took the bill; no other may take it after.</summary>
     internal MoneyCollector? Collector { get; private set; }
 
