@@ -201,11 +201,26 @@ public sealed class Money : Component, IFallOutListener
         {
             // Half as far on the second round of tries: a narrow room may have no full-length throw.
             var direction = Rotate(picked, MathF.Tau * (i % ThrowTries) / ThrowTries) * (i < ThrowTries ? 1f : 0.5f);
-            var landing = new Vector3(start.X + direction.X * speed * flight, floor.Position.Y, start.Z + direction.Y * speed * flight);
-            if (navigation.SamplePosition(landing, LandingReach, out _))
+            if (ClearThrow(navigation, start with { Y = floor.Position.Y }, direction * (speed * flight)))
                 return direction;
         }
         return picked;
+    }
+
+    /// <summary>
+    /// Walkable floor under the last three quarters of the flight: nothing there to come down on
+    /// (a wall top, furniture) and floor where it lands. The first quarter is still high in the air.
+    /// </summary>
+    private static bool ClearThrow(NavWorld navigation, Vector3 start, Vector2 flight)
+    {
+        const int samples = 8;
+        for (var k = samples / 4; k <= samples; k++)
+        {
+            var at = start + new Vector3(flight.X, 0f, flight.Y) * ((float)k / samples);
+            if (!navigation.SamplePosition(at, LandingReach, out _))
+                return false;
+        }
+        return true;
     }
 
     private static Vector2 Rotate(Vector2 v, float angle)
