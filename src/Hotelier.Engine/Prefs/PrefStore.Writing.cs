@@ -14,6 +14,7 @@ public sealed partial class PrefStore
     private bool writing;
     private string? backgroundFailure;
     private int failedSaves;
+    private string? lastSaveError;
 
     /// <summary>
     /// For the end of every frame: copies the changes on this thread and leaves the file to the
@@ -25,7 +26,7 @@ public sealed partial class PrefStore
         lock (gate)
         {
             ReportBackgroundFailure();
-            if (!dirty || writing)
+            if (!dirty || writing || saveBlocked != null)
                 return;
             if (IsInMemory)
             {
@@ -113,6 +114,8 @@ public sealed partial class PrefStore
             dirty = false;
             return true;
         }
+        if (saveBlocked != null)
+            return false;
         try
         {
             if (badFileInPlace)
@@ -143,6 +146,7 @@ public sealed partial class PrefStore
 
     private void Failed(string message)
     {
+        lastSaveError = $"progress cannot be saved to {FilePath} ({message})";
         // Only the first failure of a run is logged: the next frame tries again.
         if (failedSaves++ == 0)
             Log.Error($"Could not save preferences to {FilePath}: {message} Will retry.");
@@ -153,6 +157,7 @@ public sealed partial class PrefStore
         if (failedSaves > 0)
             Log.Info($"Saved preferences to {FilePath} after {failedSaves} failed attempts.");
         failedSaves = 0;
+        lastSaveError = null;
     }
 
     private void WriteAtomically(byte[] bytes)

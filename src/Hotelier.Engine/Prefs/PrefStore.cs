@@ -127,60 +127,9 @@ public sealed partial class PrefStore
         }
     }
 
-    private void Load()
-    {
-        if (!File.Exists(FilePath))
-            return;
-        try
-        {
-            var file = JsonSerializer.Deserialize<PrefsFile>(File.ReadAllBytes(FilePath), jsonOptions)
-                ?? throw new InvalidDataException("the file holds no preferences object");
-            AddAll(file.Ints);
-            AddAll(file.Floats);
-            AddAll(file.Strings);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
-        {
-            entries.Clear();
-            badFileInPlace = true;
-            SetBadFileAside(e.Message);
-        }
-    }
-
-    private void AddAll<T>(SortedDictionary<string, T>? section)
-        where T : notnull
-    {
-        if (section == null)
-            return;
-        foreach (var (key, value) in section)
-        {
-            if (value is null)
-                throw new InvalidDataException($"the key \"{key}\" has no value");
-            if (!entries.TryAdd(key, value))
-                throw new InvalidDataException($"the key \"{key}\" is stored twice");
-        }
-    }
-
-    private void SetBadFileAside(string reason)
-    {
-        try
-        {
-            var aside = MoveBadFileAside();
-            Log.Warning($"Preferences file {FilePath} could not be read ({reason}); moved it to {aside} and started from empty preferences.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences file {FilePath} could not be read ({reason}) nor moved aside ({e.Message}); " +
-                "started from empty preferences and will not save over it.");
-        }
-    }
-
     private string MoveBadFileAside()
     {
-        var stamp = new SystemClock().UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{FilePath}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(aside); n++)
-            aside = $"{FilePath}.corrupt-{stamp}-{n}";
+        var aside = AsidePath();
         if (File.Exists(FilePath))
             File.Move(FilePath, aside);
         badFileInPlace = false;

@@ -95,7 +95,7 @@ public sealed partial class GameData
         SavedGameData.MigrateLegacyLeaveTimes();
         savedGamePrefs.Save();
 
-        var current = ParseHotel(CurrentHotelId.Value);
+        var current = UnlockedOrFirst(ParseHotel(CurrentHotelId.Value));
         CurrentHotelId.Value = current.ToString();
         CurrentHotel = Record(current)!;
         if (SavedGameData.MigrateTransport(CurrentHotel))
@@ -103,6 +103,8 @@ public sealed partial class GameData
         if (downloadRemoteSettings)
             FillRemoteBalance();
         CurrentRemoteData = Table(current);
+        if (RepairRecords())
+            savedGamePrefs.Save();
         IncomeCalculator.Initialize(HotelsData, SavedGameData, remoteData, GetPrestigeScaler);
         FillHotelsIncome();
         CheckStars();
@@ -255,6 +257,7 @@ public sealed partial class GameData
     {
         hotelsData ??= LoadOrNull<HotelsData>(assets, DataAddresses.HotelsData) ?? new HotelsData();
         soundData ??= LoadOrNull<SoundData>(assets, SoundData.Address) ?? new SoundData();
+        itemsTransferData ??= LoadOrNull<World.Items.ItemsTransferData>(assets, World.Items.ItemsTransferData.Address) ?? new World.Items.ItemsTransferData();
         foreach (var hotel in DataAddresses.Hotels)
         {
             if (Table(hotel) == null && LoadOrNull<RemoteData>(assets, DataAddresses.RemoteData(hotel)) is { } sheet)

@@ -178,11 +178,7 @@ public sealed class PrefStoreTests : IDisposable
     [InlineData("{\"ints\": {\"level\": 3}")]
     [InlineData("null")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"ints\": {\"level\": \"three\"}}")]
-    [InlineData("{\"ints\": {\"level\": 2.5}}")]
-    [InlineData("{\"strings\": {\"level\": null}}")]
-    [InlineData("{\"level\": 3}")]
-    [InlineData("{\"ints\": {\"level\": 1}, \"strings\": {\"level\": \"x\"}}")]
+    [InlineData("\"prefs\"")]
     public void Bad_file_is_moved_aside_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(PrefsPath, content);
@@ -199,6 +195,103 @@ public sealed class PrefStoreTests : IDisposable
         store.SetInt("level", 1);
         store.Save();
         Assert.Equal(["prefs.json", aside], folder.FileNames());
+    }
+
+    // Each damaged file keeps "Dollar" 120.5 and "hotel" "Hotel_2"; the bad entry alone falls back to its default.
+    // A key stored twice, in one section or two, keeps its first value in the file.
+    [Theory]
+    [InlineData("\"level\": \"3\"", "level")]
+    [InlineData("\"level\": 2.5", "level")]
+    [InlineData("\"level\": 4294967296", "level")]
+    [InlineData("\"level\": null", "level")]
+    [InlineData("\"level\": [3]", "level")]
+    [InlineData("\"hotel\": 7", "hotel")]
+    [InlineData("\"Dollar\": 3", "Dollar")]
+    [InlineData("\"twice\": 1, \"twice\": 2", "twice")]
+    public void One_bad_entry_costs_only_itself(string badInts, string badKey)
+    {
+        var content = """{"floats": {"Dollar": 120.5}, "strings": {"hotel": "Hotel_2"}, "extra": 1, "ints": {""" + badInts + "}}";
+        File.WriteAllText(PrefsPath, content);
+        using var log = new LogCapture(folder.Path);
+
+        var store = new PrefStore(PrefsPath);
+
+        Assert.Equal(120.5, store.GetDouble("Dollar"));
+        Assert.Equal("Hotel_2", store.GetString("hotel"));
+        if (badKey == "level")
+            Assert.False(store.HasKey("level"));
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains($"\"{badKey}\"", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, line => line.Message.Contains("unknown section \"extra\"", StringComparison.Ordinal));
+        var aside = Assert.Single(folder.FileNames(), name => name != "prefs.json");
+        Assert.Equal(content, File.ReadAllText(folder.File(aside)));
+
+        store.SaveIfDirty();
+        using var again = new LogCapture(folder.Path);
+        var reread = new PrefStore(PrefsPath);
+        Assert.Equal(120.5, reread.GetDouble("Dollar"));
+        Assert.Empty(again.Lines);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_no_damage()
+    {
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes("{\"ints\": {\"level\": 3}}")]);
+        using var log = new LogCapture(folder.Path);
+
+        Assert.Equal(3, new PrefStore(PrefsPath).GetInt("level"));
+        Assert.Empty(log.Lines);
+        Assert.Equal(["prefs.json"], folder.FileNames());
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("zero")]
+    [InlineData("huge")]
+    public void Only_a_regular_file_of_sane_size_is_read(string kind)
+    {
+        switch (kind)
+        {
+            case "fifo":
+                if (OperatingSystem.IsWindows())
+                    return;
+                System.Diagnostics.Process.Start("mkfifo", PrefsPath).WaitForExit();
+                break;
+            case "zero":
+                if (OperatingSystem.IsWindows())
+                    return;
+                File.CreateSymbolicLink(PrefsPath, "/dev/zero");
+                break;
+            default:
+                using (var file = File.Create(PrefsPath))
+                    file.SetLength(PrefStore.MaxFileBytes + 1);
+                break;
+        }
+        using var log = new LogCapture(folder.Path);
+
+        var store = new PrefStore(PrefsPath);
+
+        Assert.False(store.HasKey("level"));
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning);
+        store.SetInt("level", 1);
+        Assert.True(store.Save());
+        Assert.Equal(1, new PrefStore(PrefsPath).GetInt("level"));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_left_alone_and_not_saved_over()
+    {
+        Directory.CreateDirectory(PrefsPath);
+        File.WriteAllText(Path.Combine(PrefsPath, "keep"), "x");
+        using var log = new LogCapture(folder.Path);
+
+        var store = new PrefStore(PrefsPath);
+        store.SetInt("level", 1);
+
+        Assert.False(store.Save());
+        Assert.NotNull(store.Problem);
+        Assert.Contains(PrefsPath, store.Problem, StringComparison.Ordinal);
+        Assert.Equal(["prefs.json"], folder.FileNames());
+        Assert.Single(log.Lines, line => line.Level == LogLevel.Error);
     }
 
     private static void Set(PrefStore store, string key, object value)

@@ -47,9 +47,14 @@ public sealed class GameDataStartupTests
     [InlineData("Hotel_1, Hotel_4", "Hotel_1")]
     [InlineData("hotel_3", "Hotel_3")]
     [InlineData("Hotel_2", "Hotel_2")]
+    [InlineData("Hotel_4", "Hotel_1")] // a hotel not unlocked
     public void A_saved_current_hotel_that_names_no_hotel_falls_back_to_the_first_and_is_rewritten(string stored, string expected)
     {
-        var game = new EconomyGame(configure: _ => Preferences.SetString(GameData.CurrentHotelKey, stored));
+        var game = new EconomyGame(configure: _ =>
+        {
+            Preferences.SetString(GameData.SavedGameKey, """{"unlockedHotels":[1,2,3]}""");
+            Preferences.SetString(GameData.CurrentHotelKey, stored);
+        });
 
         Assert.Equal(expected, game.Data.CurrentHotel.Id.ToString());
         Assert.Equal(expected, Preferences.GetString(GameData.CurrentHotelKey));

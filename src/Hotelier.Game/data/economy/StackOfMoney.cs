@@ -46,6 +46,9 @@ public sealed class StackOfMoney : Component, ITriggerListener
 
     public bool IsFull => isFull;
 
+    /// <summary>How many bills the grid lays; more become hidden money.</summary>
+    public int Capacity => Math.Max(1, maxCols) * Math.Max(1, maxRows) * Math.Max(1, maxHeight);
+
     /// <summary>The bills' base values plus the hidden amounts.</summary>
     public double AllMoneyValue => allMoneyValue;
 

@@ -14,11 +14,34 @@ public sealed class Wallet
 
     public Wallet(List<Price> initialMoney)
     {
-        foreach (var price in initialMoney)
+        foreach (var price in initialMoney ?? [])
         {
+            // Content slips: the content check names them; the wallet starts from 0 of that currency.
+            if (price is null || !double.IsFinite(price.value) || price.value < 0)
+            {
+                Log.Warning($"Wallet: the starting amount {price?.value.ToString() ?? "null"} {price?.currency} is no amount; that currency starts at 0.");
+                continue;
+            }
             // A second starting price of one currency is a content slip; the first one stands.
             if (!initialValues.TryAdd(price.currency, price.value))
                 Log.Warning($"Wallet: a second starting amount of {price.currency} ({price.value}) was ignored.");
+        }
+        RepairBalances();
+    }
+
+    /// <summary>A saved balance that is no number or below 0 would refuse every earning, or make everything free.</summary>
+    private void RepairBalances()
+    {
+        foreach (var currency in Enum.GetValues<Currency>())
+        {
+            var key = currency.ToString();
+            if (!Preferences.HasKey(key))
+                continue;
+            var value = Preferences.GetDouble(key, 0);
+            if (double.IsFinite(value) && value >= 0)
+                continue;
+            Log.Warning($"Wallet: the saved {currency} balance was {value}; set to 0.");
+            Preferences.SetDouble(key, 0);
         }
     }
 

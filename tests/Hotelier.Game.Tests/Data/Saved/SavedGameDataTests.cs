@@ -111,9 +111,10 @@ public sealed class SavedGameDataTests
 
         Assert.Equal(0f, read.HotelData[0].savedIncomePerSec);
         Assert.Equal(0d, read.HotelData[0].unlockedData[0].costs[0].Price[0].value);
+        // Named literals of older writers read as no number, for the game data to mend (not as 0: a stage paid in full).
         var named = Read("""{"HotelData":[{"Id":1,"savedIncomePerSec":"NaN","unlockedData":[{"Id":"Zone_2","costs":[{"Price":[{"currency":0,"value":"-Infinity"}]}]}]}]}""");
-        Assert.Equal(0f, named.HotelData[0].savedIncomePerSec);
-        Assert.Equal(0d, named.HotelData[0].unlockedData[0].costs[0].Price[0].value);
+        Assert.True(float.IsNaN(named.HotelData[0].savedIncomePerSec));
+        Assert.True(double.IsNaN(named.HotelData[0].unlockedData[0].costs[0].Price[0].value));
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public sealed class PrefsTests
     [Theory]
     [InlineData("{\"level\":")]
     [InlineData("not json")]
-    [InlineData("{\"level\":\"high\"}")]
+    [InlineData("[1, 2]")]
     public void Json_that_cannot_be_read_is_backed_up_logged_and_replaced_by_the_default(string corrupt)
     {
         var marker = Guid.NewGuid().ToString("N");
@@ -130,6 +130,31 @@ public sealed class PrefsTests
         Assert.Equal(corrupt, Preferences.GetString(PrefsJson<Record>.CorruptKey(key)));
         Assert.Equal(corrupt, Preferences.GetString(key));
         Assert.Single(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("""{"level":"high","id":"kept","mood":2,"balances":[1.5]}""", "level")]
+    [InlineData("""{"level":1,"id":["x"],"mood":2,"balances":[1.5]}""", "id")]
+    [InlineData("""{"level":1,"id":"kept","mood":{},"balances":[1.5]}""", "mood")]
+    [InlineData("""{"level":1,"id":"kept","mood":2,"balances":[1.5,"two"]}""", "balances[1]")]
+    [InlineData("""{"level":1,"id":"kept","mood":2,"balances":7}""", "balances")]
+    [InlineData("""{"level":1e40,"id":"kept","mood":2,"balances":[1.5],"Rating":{}}""", "level")]
+    public void One_value_of_the_wrong_type_costs_only_itself(string stored, string bad)
+    {
+        var marker = Guid.NewGuid().ToString("N");
+        using var log = new LogCapture(marker, LogLevel.Warning);
+        _ = new HeadlessHost();
+        var key = "savedGame" + marker;
+        Preferences.SetString(key, stored);
+
+        var read = new PrefsJson<Record>(key, new Record()).Value;
+
+        Assert.Equal(bad == "id" ? "none" : "kept", read.id);
+        Assert.Equal(bad == "mood" ? Mood.Calm : Mood.Angry, read.mood);
+        Assert.Equal(1, read.level);
+        Assert.Equal(bad == "balances" ? [] : [1.5f], read.balances);
+        Assert.Equal(stored, Preferences.GetString(PrefsJson<Record>.CorruptKey(key)));
+        Assert.Contains(log.Lines, line => line.Message.Contains($"{key}': {bad} could not be read", StringComparison.Ordinal));
     }
 
     [Fact]
