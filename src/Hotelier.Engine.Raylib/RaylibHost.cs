@@ -132,7 +132,7 @@ public sealed class RaylibHost
             var view = View.GetView(screen);
             var world = RenderWorld.For(Runtime);
             scene.Draw(world, EffectsSystem.Of(Runtime).Emitters, view);
-            overlay.Draw(world, view, screen, ReferenceScale(screen));
+            overlay.Draw(world, view, screen, ReferenceScale(screen), UiSystem.For(Runtime));
             ui.Draw(UiSystem.For(Runtime), screen);
 
             var frame = Runtime.Time.FrameCount;

@@ -50,14 +50,25 @@ public sealed class LevelUpTests
         Assert.Equal(0, Level(game));
 
         game.Host.StepSeconds(1f);
+        Assert.Equal(1, Level(game));
 
-        // No level-up popup is shipped yet: each level is granted without it, one after the other.
+        // Each level's popup in turn; the second level comes once the first popup is closed.
+        var popups = UIController.Instance!.PopupManager;
+        for (var level = 1; level <= 2; level++)
+        {
+            Assert.True(game.Host.RunUntil(() => popups.ActivePopups.OfType<StarsPopup>().Any(), 120));
+            Assert.Equal(level, Level(game));
+            popups.CloseAll();
+            Assert.True(game.Host.RunUntil(() => popups.ActivePopups.Count == 0, 120));
+        }
+        game.Host.StepSeconds(1f);
+
         Assert.Equal(2, Level(game));
         Assert.Equal(start + 60 + 140, Dollars(game));
         Assert.Equal([1, 2], levels);
         Assert.False(TouchesBlocked);
+        Assert.Empty(popups.ActivePopups);
         Assert.Equal(0, Preferences.GetInt(GameSession.LevelPendingKeyPrefix + "Hotel_1"));
-        Assert.Contains(game.Logged(LogLevel.Warning), line => line.Contains("no level-up popup", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -72,7 +83,7 @@ public sealed class LevelUpTests
         }));
         Assert.True(game.RunUntilIngame());
         var popups = UIController.Instance!.PopupManager;
-        popups.popups.Add(new PopupManager.PopupByType(PopupType.StarsPopup, PopupAddress));
+        popups.popups.Insert(0, new PopupManager.PopupByType(PopupType.StarsPopup, PopupAddress));
         var start = Dollars(game);
         var levels = HotelLevelEvents(game);
         popups.Show(PopupType.SettingsPopup);

@@ -4,6 +4,7 @@ using Hotelier.Engine.Tweens;
 using Hotelier.Engine.Ui;
 using Hotelier.Game.Core.Input;
 using Hotelier.Game.Data;
+using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Ui.Hud.Pointers;
 using Hotelier.Game.Ui.Popups;
 using Hotelier.Game.Ui.Root;
@@ -23,12 +24,14 @@ public sealed partial class HudScreen : ScreenBase
     public const float HideBehindPopupTime = 0.1f;
 
     public List<MoneyCounter> moneyCounters = [];
+    public StarsBar? starsBar;
     public CanvasGroup? fingerTutorial;
     public List<NotificationByType> notificationTemplates = [];
     public Transform? notificationRoot;
     public Button? settingsButton;
     public List<PopupType> popupsToHideFrom = [];
     public TargetPointingControllerUI? pointer;
+    public CarriedItemsView? carriedItems;
 
     private readonly List<NotificationWithTimer> activeNotifications = [];
     private GameSession? session;
@@ -47,7 +50,9 @@ public sealed partial class HudScreen : ScreenBase
             if (wallet.IsSoftCurrency(counter.currency) && counter.currency != hotelCurrency)
                 counter.Object.SetActive(false);
         }
+        starsBar?.Initialize(session);
         pointer?.Initialize(session);
+        carriedItems?.Initialize(session);
         SetFingerTutorialState(false, true);
         touches = UIController.Instance?.InputManager;
         if (touches is not null)
@@ -102,6 +107,7 @@ public sealed partial class HudScreen : ScreenBase
         touches = null;
         if (UIController.Instance?.PopupManager is { } popups)
             popups.OnPopupStateChanged -= PopupManager_OnPopupStateChanged;
+        starsBar?.Deinitialize();
         pointer?.Deinitialize();
         foreach (var counter in moneyCounters)
             counter.Deinitialize();

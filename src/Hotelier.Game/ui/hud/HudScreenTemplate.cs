@@ -3,6 +3,7 @@ using Hotelier.Engine;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Ui;
 using Hotelier.Game.Data;
+using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Ui.Hud.Pointers;
 using Hotelier.Game.Ui.Kit;
 using Hotelier.Game.Ui.Popups;
@@ -13,9 +14,9 @@ using static Hotelier.Game.Ui.Kit.UiBuild;
 namespace Hotelier.Game.Ui.Hud;
 
 /// <summary>
-/// The HUD: money top left, settings top right, notifications down the right edge, the finger
-/// hint low in the middle. Empty slots wait for the stars bar (top centre), the goal and map
-/// buttons (bottom corners), the event-hotel button, boosters and rides.
+/// The HUD: money top left, the stars bar beside it, settings top right, notifications down the
+/// right edge, the finger hint low in the middle. Empty slots wait for the goal and map buttons
+/// (bottom corners), the event-hotel button, boosters and rides.
 /// </summary>
 public static class HudScreenTemplate
 {
@@ -39,7 +40,7 @@ public static class HudScreenTemplate
             Counter(counters.Transform, Currency.Ticket, "play", UiPalette.Gold, disableBeforeUse: true),
         };
 
-        At("StarsBar", screen.Transform, Top, new Vector2(0f, -TopMargin), new Vector2(440f, 120f));
+        var starsBar = StarsBarTemplate.Build(At("StarsBar", screen.Transform, Top, new Vector2(90f, -TopMargin), new Vector2(420f, 120f)));
 
         var settings = At("SettingsButton", screen.Transform, TopRight, new Vector2(-Margin, -TopMargin + 6f), new Vector2(128f, 128f));
         Circle(settings, Color.White, bottomEdge: 10f);
@@ -58,6 +59,7 @@ public static class HudScreenTemplate
         At("GoalButton", screen.Transform, BottomLeft, new Vector2(Margin, 80f), new Vector2(200f, 200f));
         At("MapButton", screen.Transform, BottomRight, new Vector2(-Margin, 80f), new Vector2(200f, 200f));
 
+        var carried = Carried(screen.Transform);
         var finger = FingerHint(screen.Transform);
 
         screen.Object.AddComponent<HudScreen>(h =>
@@ -65,12 +67,14 @@ public static class HudScreenTemplate
             h.screenType = ScreenType.Hud;
             h.canvasGroup = group;
             h.moneyCounters = moneyCounters;
+            h.starsBar = starsBar;
             h.fingerTutorial = finger;
             h.notificationTemplates = [new HudScreen.NotificationByType(HudScreen.NotificationType.Vip, UiAddresses.VipNotification)];
             h.notificationRoot = notifications.Transform;
             h.settingsButton = settingsButton;
             h.popupsToHideFrom = [PopupType.StarsPopup, PopupType.HotelStatsPopup, PopupType.PrestigeUpgradePopup, PopupType.HalloweenPopup];
             h.pointer = pointer;
+            h.carriedItems = carried;
         });
         return screen.Object;
     }
@@ -91,6 +95,27 @@ public static class HudScreenTemplate
             m.currency = currency;
             m.text = text;
             m.disableBeforeUse = disableBeforeUse;
+        });
+    }
+
+    /// <summary>A dark pill under the stars bar: the carried kind's colour in a white badge, and the count.</summary>
+    private static CarriedItemsView Carried(Transform parent)
+    {
+        var root = At("CarriedItems", parent, Top, new Vector2(0f, -TopMargin - 150f), new Vector2(250f, 96f));
+        var pill = Stretch("Pill", root.Transform);
+        var back = Element("Back", pill.Transform, Vector2.Zero, Vector2.One, Center, new Vector2(24f, 0f), new Vector2(-48f, 0f));
+        Panel(back, UiPalette.HudPill, 48f).RaycastTarget = false;
+        var badge = At("Badge", pill.Transform, Left, new Vector2(-6f, 0f), new Vector2(104f, 104f));
+        Circle(badge, Color.White, bottomEdge: 8f).RaycastTarget = false;
+        var swatch = Circle(Stretch("Kind", badge.Transform, 22f), Color.White);
+        swatch.RaycastTarget = false;
+        var label = Element("Count", pill.Transform, Vector2.Zero, Vector2.One, Center, new Vector2(56f, 0f), new Vector2(-130f, -16f));
+        var count = Text(label, "", 60f, Color.White, outline: 5f, TextAnchor.MiddleLeft);
+        return root.Object.AddComponent<CarriedItemsView>(v =>
+        {
+            v.panel = pill.Object;
+            v.swatch = swatch;
+            v.count = count;
         });
     }
 

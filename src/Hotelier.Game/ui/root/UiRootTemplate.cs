@@ -2,6 +2,7 @@ using System.Numerics;
 using Hotelier.Engine;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Ui;
+using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Ui.Kit;
 using Hotelier.Game.Ui.Loader;
 using Hotelier.Game.Ui.Popups;
@@ -39,7 +40,12 @@ public static class UiRootTemplate
             m.root = popupsRoot.Transform;
             m.canvas = popupsCanvas;
             // Every popup the game opens is known from the start: a world popup asked for first must not go missing.
-            m.popups = [new PopupManager.PopupByType(PopupType.SettingsPopup, UiAddresses.SettingsPopup), .. WorldPopups.Entries];
+            m.popups =
+            [
+                new PopupManager.PopupByType(PopupType.SettingsPopup, UiAddresses.SettingsPopup),
+                new PopupManager.PopupByType(PopupType.StarsPopup, StarsPopupTemplate.Address),
+                .. WorldPopups.Entries,
+            ];
         });
 
         var loaderCanvas = AddCanvas("LoaderCanvas", root, LoaderOrder);
