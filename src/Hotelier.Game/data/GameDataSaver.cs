@@ -12,13 +12,7 @@ internal sealed class GameDataSaver : Component
 {
     public GameData? Data { get; set; }
 
-    protected override void Awake() =>
-        // After the end-of-frame continuations, where money can still move; before the store writes the frame.
-        Object.Runtime.AddStage(FrameStage.EndOfFrame, () =>
-        {
-            if (!IsDestroyed)
-                Data?.Save();
-        });
+    protected override void Awake() => Object.Runtime.GetSystem(runtime => new FrameEndSave(runtime)).Saver = this;
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -30,4 +24,16 @@ internal sealed class GameDataSaver : Component
     protected override void OnApplicationFocus(bool focused) => OnApplicationPause(!focused);
 
     protected override void OnApplicationQuit() => Data?.SaveAndFlush();
+}
+
+/// <summary>The frame's place for writing the game data; the latest saver of the runtime holds it.</summary>
+internal sealed class FrameEndSave
+{
+    public FrameEndSave(Runtime runtime) => runtime.AddSystem(FrameSystem.GameSave, () =>
+    {
+        if (Saver is { IsDestroyed: false } saver)
+            saver.Data?.Save();
+    });
+
+    public GameDataSaver? Saver { get; set; }
 }
