@@ -5,7 +5,7 @@ namespace Hotelier.Engine.Tests;
 
 /// <summary>
 /// Collects the log lines that contain a marker (a test's own temp path), since other
-/// tests may log at the same time.
+/// tests may log at the same time. What it collects counts as expected by the test.
 /// </summary>
 public sealed class LogCapture : IDisposable
 {
@@ -27,6 +27,9 @@ public sealed class LogCapture : IDisposable
     private void OnWritten(LogLevel level, string message)
     {
         if (level >= minimum && message.Contains(marker, StringComparison.Ordinal))
+        {
             lines.Enqueue((level, message));
+            LogWatch.Captured(message);
+        }
     }
 }

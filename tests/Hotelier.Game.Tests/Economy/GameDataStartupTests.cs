@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Prefs;
 using Hotelier.Engine.Tests;
 using Hotelier.Game.Characters;
@@ -49,6 +50,9 @@ public sealed class GameDataStartupTests
     [InlineData("Hotel_2", "Hotel_2")]
     public void A_saved_current_hotel_that_names_no_hotel_falls_back_to_the_first_and_is_rewritten(string stored, string expected)
     {
+        if (!stored.Equals(expected, StringComparison.OrdinalIgnoreCase))
+            LogWatch.Expect(LogLevel.Warning, $"'{stored}' names no hotel");
+        LogWatch.Expect(LogLevel.Warning, "'Lobby' names no hotel");
         var game = new EconomyGame(configure: _ => Preferences.SetString(GameData.CurrentHotelKey, stored));
 
         Assert.Equal(expected, game.Data.CurrentHotel.Id.ToString());

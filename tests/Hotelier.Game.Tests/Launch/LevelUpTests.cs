@@ -57,7 +57,7 @@ public sealed class LevelUpTests
         Assert.Equal([1, 2], levels);
         Assert.False(TouchesBlocked);
         Assert.Equal(0, Preferences.GetInt(GameSession.LevelPendingKeyPrefix + "Hotel_1"));
-        Assert.Contains(game.Logged(LogLevel.Warning), line => line.Contains("no level-up popup", StringComparison.Ordinal));
+        LogWatch.Expect(LogLevel.Warning, "no level-up popup");
     }
 
     [Fact]
