@@ -26,7 +26,7 @@ public sealed class GuestHotelScene : IDisposable
     public GuestHotelScene(int guests)
     {
         Directory.CreateDirectory(folder);
-        Host = new HeadlessHost(new HostOptions { DataDir = folder, Seed = 7 });
+        Host = new HeadlessHost(new HostOptions { DataDir = folder, Seed = 7, SettleSaves = false });
         var runtime = Host.Runtime;
         runtime.MakeCurrent();
         Preferences.SetString(TutorialSaves.CompletedStatesKey, "[1]");

@@ -1,50 +1,58 @@
-using System.Diagnostics;
 using Hotelier.Engine.Logging;
 
 namespace Hotelier.Benchmarks;
 
-/// <summary>The first hotel with 40 guests walking in and queueing at the desk, the whole game stepped headless.</summary>
+/// <summary>
+/// The first hotel with 40, 100 and 400 guests, the whole game stepped headless: the guests
+/// queueing at the desk, then all of them sent somewhere new every two seconds.
+/// </summary>
 public static class GuestQuickRun
 {
     public const int Guests = 40;
-    public const int WarmFrames = 300;
-    private const int QueueingFrames = 3000;
-    private const int ScatterFrames = 1200;
-    private const int Chunk = 10;
+    // Long enough, scattering included, for the runtime to have replaced the first quick code
+    // of every hot method with its optimised build (tiered compilation's defaults).
+    public const int WarmFrames = 3600;
+    private const int QueueingFrames = 3600;
+    private const int ScatterFrames = 3600;
+    private const int ScatterEvery = 120;
 
     public static void Run()
     {
         Log.MinimumLevel = LogLevel.Warning;
-        using var scene = new GuestHotelScene(Guests);
-        scene.Step(WarmFrames);
-        Phase(scene, "queueing", QueueingFrames, _ => { });
-        // The worst case: every guest on a path of its own at once, sent somewhere new every two seconds.
-        var random = new Random(3);
-        Phase(scene, "all walking", ScatterFrames, frame =>
-        {
-            if (frame % 120 == 0)
-                scene.Scatter(random);
-        });
+        foreach (var guests in Counts())
+            Run(guests);
     }
 
-    private static void Phase(GuestHotelScene scene, string name, int frames, Action<int> before)
+    // HOTELIER_BENCH_GUESTS=400 times one size alone.
+    private static int[] Counts() =>
+        int.TryParse(Environment.GetEnvironmentVariable("HOTELIER_BENCH_GUESTS"), out var one) ? [one] : [40, 100, 400];
+
+    private static void Run(int guests)
     {
-        var clock = new Stopwatch();
-        var allocated = 0L;
-        var walking = 0;
-        for (var frame = 0; frame < frames; frame += Chunk)
+        using var scene = new GuestHotelScene(guests);
+        var random = new Random(3);
+        Action<int> scatter = frame =>
         {
-            before(frame);
-            // Who walks is counted outside the timed frames.
-            walking += scene.Walking;
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            clock.Start();
-            scene.Step(Chunk);
-            clock.Stop();
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            if (frame % ScatterEvery == 0)
+                scene.Scatter(random);
+        };
+        for (var frame = 0; frame < WarmFrames; frame++)
+        {
+            scatter(frame);
+            scene.Step();
         }
-        var chunks = frames / Chunk;
-        Console.WriteLine($"{Guests} guests in Hotel_1, {name}: frame {clock.Elapsed.TotalMilliseconds / frames:F3} ms, "
-            + $"{(double)allocated / frames:F1} bytes/frame over {frames} frames, {(double)walking / chunks:F1} walking on average");
+        // Back in line before the queue is timed.
+        scene.Step(600);
+        var queueing = FrameTiming.MeasureEach(() => scene.Step(), QueueingFrames);
+        var walking = 0;
+        var scattered = FrameTiming.MeasureEach(() => scene.Step(), ScatterFrames, frame =>
+        {
+            scatter(frame);
+            // Who walks is counted outside the timed frames.
+            if (frame % 10 == 0)
+                walking += scene.Walking;
+        });
+        Console.WriteLine($"{guests,3} guests in Hotel_1, queueing:  {queueing}");
+        Console.WriteLine($"{guests,3} guests in Hotel_1, scattered: {scattered}, {walking * 10.0 / ScatterFrames:F0} walking on average");
     }
 }

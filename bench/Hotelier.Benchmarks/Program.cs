@@ -3,6 +3,12 @@ using Hotelier.Benchmarks;
 
 if (args.Contains("--quick"))
 {
+    // "--quick guests" times only the guests in the first hotel.
+    if (args.Contains("guests"))
+    {
+        GuestQuickRun.Run();
+        return;
+    }
     QuickRun.Run();
     MoneyQuickRun.Run();
     GuestQuickRun.Run();

@@ -3,9 +3,6 @@ namespace Hotelier.Engine.Raylib;
 /// <summary>Attack, decay and release in seconds; sustain as a share of the peak.</summary>
 public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
 {
-    /// <summary>A soft pluck: quick rise, gentle fall, no hold.</summary>
-    public static Envelope Pluck => new(0.004f, 0.08f, 0.0f, 0.05f);
-
     public float At(float time, float duration)
     {
         if (time < 0f || time >= duration)

@@ -125,7 +125,6 @@ public sealed class RaylibHost
 
             Runtime.Frame(first ? 0f : GetFrameTime());
             first = false;
-            Audio.Update();
             AudioBackend.Pump();
 
             BeginDrawing();

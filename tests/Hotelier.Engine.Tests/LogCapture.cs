@@ -11,6 +11,7 @@ public sealed class LogCapture : IDisposable
 {
     private readonly string marker;
     private readonly LogLevel minimum;
+    private readonly object? owner = LogWatch.Owner;
     private readonly ConcurrentQueue<(LogLevel Level, string Message)> lines = new();
 
     public LogCapture(string marker, LogLevel minimum = LogLevel.Debug)
@@ -29,7 +30,7 @@ public sealed class LogCapture : IDisposable
         if (level >= minimum && message.Contains(marker, StringComparison.Ordinal))
         {
             lines.Enqueue((level, message));
-            LogWatch.Captured(message);
+            LogWatch.Captured(owner, message);
         }
     }
 }

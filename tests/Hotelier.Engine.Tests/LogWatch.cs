@@ -84,10 +84,13 @@ public static class LogWatch
         throw new XunitException(string.Join("\n", report));
     }
 
-    /// <summary>Marks a line the running test logged as read by a capture of its own.</summary>
-    internal static void Captured(string message)
+    /// <summary>The running test, for a capture to name as its owner.</summary>
+    internal static object? Owner => current.Value;
+
+    /// <summary>Marks a line as read by a capture, when the capture's own test logged it.</summary>
+    internal static void Captured(object? owner, string message)
     {
-        if (current.Value is { } watch)
+        if (current.Value is { } watch && ReferenceEquals(watch, owner))
             lock (watch.Lines)
                 watch.ReadByCapture.Add(message);
     }

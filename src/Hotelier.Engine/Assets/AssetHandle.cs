@@ -29,7 +29,10 @@ public sealed class AssetHandle<T>
         : Task.IsCompletedSuccessfully ? AssetStatus.Succeeded
         : AssetStatus.Failed;
 
+    // Read once loaded: callers await the handle or check its status first.
+#pragma warning disable RS0030
     public T Result => Task.Result;
+#pragma warning restore RS0030
 
     public System.Runtime.CompilerServices.TaskAwaiter<T> GetAwaiter() => Task.GetAwaiter();
 

@@ -5,9 +5,11 @@ namespace Hotelier.Engine;
 /// <summary>The one source of randomness; the headless host seeds it so a session replays.</summary>
 public sealed class GameRandom(int seed)
 {
+#pragma warning disable RS0030 // the one place that makes a generator
     private Random random = new(seed);
 
     public void Reseed(int seed) => random = new Random(seed);
+#pragma warning restore RS0030
 
     /// <summary>[min, max) for integers.</summary>
     public int Range(int minInclusive, int maxExclusive) =>

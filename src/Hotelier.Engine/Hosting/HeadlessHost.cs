@@ -42,6 +42,8 @@ public sealed class HeadlessHost
             Clock.Advance(TimeSpan.FromSeconds(Options.FixedStep));
             Runtime.Frame(Options.FixedStep);
         }
+        if (Options.SettleSaves)
+            Runtime.Prefs?.SaveIfDirty();
     }
 
     /// <summary>Runs game-time seconds of frames.</summary>

@@ -13,4 +13,11 @@ public sealed record HostOptions
 
     /// <summary>Folder for the preference file and log; none keeps preferences in memory.</summary>
     public string? DataDir { get; init; }
+
+    /// <summary>
+    /// Whether <see cref="HeadlessHost.Step"/> returns with the preference file written, as a test
+    /// that reads it or starts the game again next expects. Benchmarks turn it off to see the
+    /// frames a player would, with the file written in the background.
+    /// </summary>
+    public bool SettleSaves { get; init; } = true;
 }

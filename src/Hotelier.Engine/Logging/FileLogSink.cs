@@ -12,6 +12,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public const string FileName = "hotelier.log";
     public const long DefaultMaxBytes = RotatingFile.DefaultMaxBytes;
 
+    private static readonly SystemClock wall = new();
     private readonly RotatingFile file;
 
     public FileLogSink(string folder, long maxBytes = DefaultMaxBytes)
@@ -25,7 +26,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+        var stamp = wall.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
         file.Append(Encoding.UTF8.GetBytes($"{stamp} [{level.ToString().ToLowerInvariant()}] {message}{Environment.NewLine}"));
     }
 

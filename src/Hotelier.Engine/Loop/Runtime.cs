@@ -16,8 +16,8 @@ public sealed class Runtime
 {
     [ThreadStatic] private static Runtime? current;
 
-    // Arrays replaced on change, so a stage can add work while it runs without a copy per frame.
-    private readonly Dictionary<FrameStage, (int Order, Action Run)[]> systems = [];
+    // One slot per system, run in the order FrameOrder declares.
+    private readonly Action?[] systems = new Action?[Enum.GetValues<FrameSystem>().Length];
     private readonly Dictionary<Type, object> services = [];
     private double fixedAccumulator;
 
@@ -27,8 +27,8 @@ public sealed class Runtime
         Random = new GameRandom(seed);
         Time = new FrameTime();
         Lifecycle = new Lifecycle();
-        Scheduler = new FrameScheduler(Time);
         Context = new FrameSynchronizationContext();
+        Scheduler = new FrameScheduler(Time, Context);
         Input = new InputState();
         current = this;
         Scenes = new SceneManager(this);
@@ -51,7 +51,7 @@ public sealed class Runtime
     public AssetStore Assets { get; }
     public IInputSource? InputSource { get; set; }
 
-    /// <summary>The preference store; changes are written at the end of any frame that made them, and on quit.</summary>
+    /// <summary>The preference store; changes go to a background write at the end of any frame that made them, and are flushed on quit.</summary>
     public PrefStore? Prefs { get; set; }
     public bool IsPaused { get; private set; }
 
@@ -76,15 +76,16 @@ public sealed class Runtime
 
     public T? FindSystem<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
-    /// <summary>Adds work at a point of the frame; lower order runs first.</summary>
-    public void AddStage(FrameStage stage, Action run, int order = 0)
+    /// <summary>Gives a system its place in the frame, declared in <see cref="FrameOrder"/>; each place holds one system.</summary>
+    public void AddSystem(FrameSystem system, Action run)
     {
-        var list = systems.TryGetValue(stage, out var existing) ? existing.ToList() : [];
-        list.Add((order, run));
-        systems[stage] = [.. list.OrderBy(static s => s.Order)];
+        ArgumentNullException.ThrowIfNull(run);
+        if (systems[(int)system] is not null)
+            throw new InvalidOperationException($"The {system} place of the frame already has a system.");
+        systems[(int)system] = run;
     }
 
-    /// <summary>One frame: input, fixed steps, frame hooks, continuations, tweens, late hooks, end of frame.</summary>
+    /// <summary>One frame, in the order <see cref="FrameOrder"/> sets out.</summary>
     public void Frame(float unscaledDelta)
     {
         var previousContext = SynchronizationContext.Current;
@@ -124,7 +125,7 @@ public sealed class Runtime
             Context.Pump();
             Lifecycle.FlushDestroyed();
             RunStage(FrameStage.EndOfFrame);
-            Prefs?.SaveIfDirty();
+            Prefs?.SaveInBackground();
         }
         finally
         {
@@ -252,17 +253,17 @@ public sealed class Runtime
 
     private void RunStage(FrameStage stage)
     {
-        if (!systems.TryGetValue(stage, out var list))
-            return;
-        foreach (var (_, run) in list)
+        foreach (var system in FrameOrder.In(stage))
         {
+            if (systems[(int)system] is not { } run)
+                continue;
             try
             {
                 run();
             }
             catch (Exception ex)
             {
-                Log.Exception(ex, $"the {stage} stage");
+                Log.Exception(ex, $"the {system} system");
             }
         }
     }

@@ -4,10 +4,18 @@ namespace Hotelier.Engine.Navigation;
 
 /// <summary>
 /// A* over the cells of one grid, eight ways without cutting corners, then string-pulled
-/// into straight legs. Its buffers live as long as the grid, so a search allocates nothing.
+/// into straight legs. A goal asked for again gets a field of its own, after which its paths
+/// are read off without a search. Buffers live as long as the grid, so a search allocates nothing.
 /// </summary>
 internal sealed class NavPathfinder(NavGrid grid)
 {
+    // Goals kept as fields (the desk, beds, cabins, exits); the least recently used one makes way.
+    private const int MaxFields = 24;
+    // A goal becomes a field the second time it is asked for.
+    private const int AsksForField = 2;
+    // Goals counted at once; past this the count starts again, so random goals cannot grow it.
+    private const int MaxCountedGoals = 4096;
+
     private const float Diagonal = 1.41421356f;
     // How far off the surface an agent may stand and still start a path, and a destination may lie.
     private const float StartReach = 1f;
@@ -19,7 +27,11 @@ internal sealed class NavPathfinder(NavGrid grid)
     private readonly int[] closed = new int[grid.Count];
     private readonly List<int> cells = [];
     private readonly PriorityQueue<int, float> open = new(256);
+    private readonly List<NavGoalField> fields = [];
+    private readonly Dictionary<int, int> asks = [];
+    private NavGoalField? growing;
     private int search;
+    private int paths;
 
     public NavGrid Grid => grid;
 
@@ -27,6 +39,7 @@ internal sealed class NavPathfinder(NavGrid grid)
     public int FindPath(Vector3 start, Vector3 goal, List<Vector3> corners, out NavPathStatus status)
     {
         corners.Clear();
+        paths++;
         status = NavPathStatus.Invalid;
         if (!grid.TryNearest(start, StartReach, 0, out var from, out var startPoint, out _))
             return 0;
@@ -41,16 +54,83 @@ internal sealed class NavPathfinder(NavGrid grid)
             status = NavPathStatus.Partial;
             grid.TryNearest(goal, float.PositiveInfinity, region, out to, out endPoint, out _);
         }
-        var expanded = Search(from, to);
+        cells.Clear();
+        int expanded;
+        if (status == NavPathStatus.Complete && Field(to) is { } field && field.TryPath(from, cells))
+        {
+            field.LastUsed = paths;
+            expanded = cells.Count;
+        }
+        else
+        {
+            if (status == NavPathStatus.Complete)
+                Asked(to);
+            expanded = Search(from, to);
+        }
         Smooth(start, startPoint, endPoint, corners);
         return expanded;
+    }
+
+    /// <summary>Grows the goal field being built by a fixed number of cells, so every run builds it on the same frames.</summary>
+    public int GrowFields(int budget)
+    {
+        if (growing is null)
+            return 0;
+        var settled = growing.Grow(budget);
+        if (growing.Ready)
+            growing = null;
+        return settled;
+    }
+
+    private NavGoalField? Field(int goal)
+    {
+        foreach (var field in fields)
+        {
+            if (field.Goal == goal)
+                return field;
+        }
+        return null;
+    }
+
+    private void Asked(int goal)
+    {
+        if (Field(goal) is not null)
+            return;
+        if (asks.Count >= MaxCountedGoals)
+            asks.Clear();
+        var count = asks.GetValueOrDefault(goal) + 1;
+        // One field grows at a time; a goal asked for meanwhile keeps its count for its next ask.
+        if (count < AsksForField || growing is not null)
+        {
+            asks[goal] = count;
+            return;
+        }
+        asks.Remove(goal);
+        growing = NextField();
+        growing.Begin(goal);
+        growing.LastUsed = paths;
+    }
+
+    private NavGoalField NextField()
+    {
+        if (fields.Count < MaxFields)
+        {
+            fields.Add(new NavGoalField(grid));
+            return fields[^1];
+        }
+        var oldest = fields[0];
+        foreach (var field in fields)
+        {
+            if (field.LastUsed < oldest.LastUsed)
+                oldest = field;
+        }
+        return oldest;
     }
 
     private int Search(int from, int to)
     {
         search++;
         open.Clear();
-        cells.Clear();
         cost[from] = 0f;
         parent[from] = -1;
         seen[from] = search;

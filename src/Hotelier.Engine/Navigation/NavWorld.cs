@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Hotelier.Engine.Loop;
 
@@ -5,12 +6,13 @@ namespace Hotelier.Engine.Navigation;
 
 /// <summary>
 /// The walkable surfaces and agents of one runtime. Once a frame it answers the queued path
-/// requests, within a search budget so many requests spread over frames, then moves the agents.
+/// requests in the order they came, within a time budget so many requests spread over frames
+/// (an agent whose path is pending waits where it is), then moves the agents.
 /// </summary>
 public sealed class NavWorld
 {
-    // Grid cells path searches may expand in one frame; the first request of a frame always runs.
-    private const int SearchBudget = 40_000;
+    // Cells a goal field grows by per frame: a fixed count, so fields are ready on the same frame in every run.
+    private const int FieldCellsPerFrame = 1_000;
 
     private readonly Runtime runtime;
     private readonly List<NavSurface> surfaces = [];
@@ -20,7 +22,7 @@ public sealed class NavWorld
     private NavWorld(Runtime runtime)
     {
         this.runtime = runtime;
-        runtime.AddStage(FrameStage.Frame, Tick);
+        runtime.AddSystem(FrameSystem.Navigation, Tick);
     }
 
     public static NavWorld Current => For(Runtime.Current);
@@ -28,6 +30,12 @@ public sealed class NavWorld
     public static NavWorld For(Runtime runtime) => runtime.GetSystem(static r => new NavWorld(r));
 
     public int AgentCount => agents.Count;
+
+    /// <summary>Time path searches may take in one frame; the first request of a frame always runs.</summary>
+    public TimeSpan SearchBudget { get; set; } = TimeSpan.FromMilliseconds(0.5);
+
+    /// <summary>Agents whose path request waits for a frame with budget left.</summary>
+    public int PendingRequests => requests.Count;
 
     /// <summary>The nearest walkable point within <paramref name="maxDistance"/> of <paramref name="point"/>, on any surface.</summary>
     public bool SamplePosition(Vector3 point, float maxDistance, out NavHit hit)
@@ -92,15 +100,19 @@ public sealed class NavWorld
 
     private void Tick()
     {
-        var spent = 0;
-        while (requests.Count > 0 && (spent == 0 || spent < SearchBudget))
+        var started = Stopwatch.GetTimestamp();
+        var searched = false;
+        while (requests.Count > 0 && (!searched || Stopwatch.GetElapsedTime(started) < SearchBudget))
         {
             var agent = requests.Dequeue();
             if (!agent.Queued)
                 continue;
             agent.Queued = false;
-            spent += agent.ComputePath(this) + 1;
+            agent.ComputePath(this);
+            searched = true;
         }
+        foreach (var surface in surfaces)
+            surface.Pathfinder?.GrowFields(FieldCellsPerFrame);
         var dt = runtime.Time.DeltaTime;
         foreach (var agent in agents)
             agent.Advance(dt);

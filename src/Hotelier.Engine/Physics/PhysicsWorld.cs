@@ -21,7 +21,7 @@ public sealed class PhysicsWorld
     private PhysicsWorld(Runtime runtime)
     {
         this.runtime = runtime;
-        runtime.AddStage(FrameStage.PhysicsStep, Step);
+        runtime.AddSystem(FrameSystem.Physics, Step);
     }
 
     public static PhysicsWorld Current => For(Runtime.Current);

@@ -9,7 +9,7 @@ namespace Hotelier.Engine.Prefs;
 /// Typed key-value preferences kept in one JSON file. Changes live in memory until saved;
 /// the file is replaced atomically, so a crash mid-write leaves the previous file whole.
 /// </summary>
-public sealed class PrefStore
+public sealed partial class PrefStore
 {
     private static readonly JsonSerializerOptions jsonOptions = new()
     {
@@ -24,7 +24,6 @@ public sealed class PrefStore
     private readonly Dictionary<string, object> entries = new(StringComparer.Ordinal);
     // A bad file that could not be moved aside yet; saving must not overwrite it.
     private bool badFileInPlace;
-    private int failedSaves;
 
     public PrefStore(string filePath)
     {
@@ -47,7 +46,11 @@ public sealed class PrefStore
     public bool IsInMemory => FilePath.Length == 0;
 
     /// <summary>True while some change has not reached the file.</summary>
-    public bool IsDirty { get; private set; }
+    public bool IsDirty
+    {
+        get => dirty || writing;
+        private set => dirty = value;
+    }
 
     // An int also reads as float or double; a double never reads as an int (it would lose its fraction), nor text as a number: those give the default.
     public int GetInt(string key, int defaultValue = 0) => Find(key) is int value ? value : defaultValue;
@@ -103,47 +106,6 @@ public sealed class PrefStore
         }
     }
 
-    /// <summary>Called at the end of every frame and on quit.</summary>
-    public void SaveIfDirty()
-    {
-        if (IsDirty)
-            Save();
-    }
-
-    /// <summary>
-    /// Writes the file. A failure is logged and the changes stay dirty for the next try;
-    /// it never throws, because it runs inside the frame.
-    /// </summary>
-    public bool Save()
-    {
-        lock (gate)
-        {
-            if (IsInMemory)
-            {
-                IsDirty = false;
-                return true;
-            }
-            try
-            {
-                if (badFileInPlace)
-                    Log.Warning($"Moved the unreadable preferences file {FilePath} to {MoveBadFileAside()}.");
-                WriteAtomically(JsonSerializer.SerializeToUtf8Bytes(ToFile(), jsonOptions));
-            }
-            catch (Exception e)
-            {
-                // Only the first failure of a run is logged: the next frame tries again.
-                if (failedSaves++ == 0)
-                    Log.Error($"Could not save preferences to {FilePath}: {e.Message} Will retry.");
-                return false;
-            }
-            if (failedSaves > 0)
-                Log.Info($"Saved preferences to {FilePath} after {failedSaves} failed attempts.");
-            failedSaves = 0;
-            IsDirty = false;
-            return true;
-        }
-    }
-
     private object? Find(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -151,126 +113,26 @@ public sealed class PrefStore
             return entries.GetValueOrDefault(key);
     }
 
-    private void Set(string key, object value)
+    private void Set<T>(string key, T value)
+        where T : notnull
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
-            if (entries.TryGetValue(key, out var old) && old.Equals(value))
+            // Compared before boxing: a value set again unchanged every frame costs nothing.
+            if (entries.TryGetValue(key, out var old) && old is T same && EqualityComparer<T>.Default.Equals(same, value))
                 return;
             entries[key] = value;
             IsDirty = true;
         }
     }
 
-    private void Load()
-    {
-        if (!File.Exists(FilePath))
-            return;
-        try
-        {
-            var file = JsonSerializer.Deserialize<PrefsFile>(File.ReadAllBytes(FilePath), jsonOptions)
-                ?? throw new InvalidDataException("the file holds no preferences object");
-            AddAll(file.Ints);
-            AddAll(file.Floats);
-            AddAll(file.Strings);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
-        {
-            entries.Clear();
-            badFileInPlace = true;
-            SetBadFileAside(e.Message);
-        }
-    }
-
-    private void AddAll<T>(SortedDictionary<string, T>? section)
-        where T : notnull
-    {
-        if (section == null)
-            return;
-        foreach (var (key, value) in section)
-        {
-            if (value is null)
-                throw new InvalidDataException($"the key \"{key}\" has no value");
-            if (!entries.TryAdd(key, value))
-                throw new InvalidDataException($"the key \"{key}\" is stored twice");
-        }
-    }
-
-    private void SetBadFileAside(string reason)
-    {
-        try
-        {
-            var aside = MoveBadFileAside();
-            Log.Warning($"Preferences file {FilePath} could not be read ({reason}); moved it to {aside} and started from empty preferences.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences file {FilePath} could not be read ({reason}) nor moved aside ({e.Message}); " +
-                "started from empty preferences and will not save over it.");
-        }
-    }
-
     private string MoveBadFileAside()
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{FilePath}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(aside); n++)
-            aside = $"{FilePath}.corrupt-{stamp}-{n}";
+        var aside = AsidePath();
         if (File.Exists(FilePath))
             File.Move(FilePath, aside);
         badFileInPlace = false;
         return aside;
-    }
-
-    private void WriteAtomically(byte[] bytes)
-    {
-        var temp = FilePath + ".tmp";
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, FilePath, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            if (File.Exists(path))
-                File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stray temp file is harmless: the next save replaces it.
-        }
-    }
-
-    private PrefsFile ToFile() => new()
-    {
-        Ints = Section<int>(),
-        Floats = Section<double>(),
-        Strings = Section<string>(),
-    };
-
-    private SortedDictionary<string, T> Section<T>()
-    {
-        var section = new SortedDictionary<string, T>(StringComparer.Ordinal);
-        foreach (var (key, value) in entries)
-        {
-            if (value is T typed)
-                section.Add(key, typed);
-        }
-        return section;
     }
 }

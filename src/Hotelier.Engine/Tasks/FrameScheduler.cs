@@ -5,19 +5,24 @@ namespace Hotelier.Engine.Tasks;
 /// <summary>Waiters on frame events, resumed once per frame in the frame stage or at its end.</summary>
 public sealed class FrameScheduler
 {
-    private readonly FrameTime time;
-    private readonly List<Waiter> frameWaiters = [];
-    private readonly List<Waiter> endOfFrameWaiters = [];
+    private static readonly SendOrPostCallback resume = static state => ((Action)state!)();
 
-    internal FrameScheduler(FrameTime time) => this.time = time;
+    private readonly FrameTime time;
+    private readonly SynchronizationContext context;
+    private readonly List<Entry> frameWaiters = [];
+    private readonly List<Entry> endOfFrameWaiters = [];
+
+    internal FrameScheduler(FrameTime time, SynchronizationContext context)
+    {
+        this.time = time;
+        this.context = context;
+    }
 
     public int WaiterCount => frameWaiters.Count + endOfFrameWaiters.Count;
 
-    public Task NextFrame(CancellationToken cancel = default) =>
-        Add(frameWaiters, new Waiter(static _ => true, null, cancel));
+    public FrameWait NextFrame(CancellationToken cancel = default) => new(this, endOfFrame: false, cancel);
 
-    public Task EndOfFrame(CancellationToken cancel = default) =>
-        Add(endOfFrameWaiters, new Waiter(static _ => true, null, cancel));
+    public FrameWait EndOfFrame(CancellationToken cancel = default) => new(this, endOfFrame: true, cancel);
 
     public Task Delay(float seconds, bool ignoreTimeScale = false, CancellationToken cancel = default)
     {
@@ -44,7 +49,10 @@ public sealed class FrameScheduler
 
     internal void RunEndOfFrame() => Resume(endOfFrameWaiters);
 
-    private static Task Add(List<Waiter> list, Waiter waiter)
+    internal void Park(bool endOfFrame, Action continuation) =>
+        (endOfFrame ? endOfFrameWaiters : frameWaiters).Add(new Entry(null, continuation));
+
+    private static Task Add(List<Entry> list, Waiter waiter)
     {
         if (waiter.Cancel.IsCancellationRequested)
             return Task.FromCanceled(waiter.Cancel);
@@ -56,11 +64,11 @@ public sealed class FrameScheduler
                 w.Source.TrySetCanceled(w.Cancel);
             }, waiter);
         }
-        list.Add(waiter);
+        list.Add(new Entry(waiter, null));
         return waiter.Source.Task;
     }
 
-    private static void Resume(List<Waiter> list)
+    private void Resume(List<Entry> list)
     {
         // Waiters added while resuming wait for the next pass, so a loop of
         // zero-second delays still advances one frame per turn.
@@ -68,7 +76,14 @@ public sealed class FrameScheduler
         var write = 0;
         for (var i = 0; i < count; i++)
         {
-            var waiter = list[i];
+            var entry = list[i];
+            if (entry.Continuation is { } continuation)
+            {
+                // Resumed at the frame's next pump, as a completed task's continuation would be.
+                context.Post(resume, continuation);
+                continue;
+            }
+            var waiter = entry.Waiter!;
             if (!waiter.Source.Task.IsCompleted)
             {
                 bool done;
@@ -87,12 +102,14 @@ public sealed class FrameScheduler
             if (waiter.Source.Task.IsCompleted)
                 waiter.Registration.Dispose();
             else
-                list[write++] = waiter;
+                list[write++] = entry;
         }
         for (var i = count; i < list.Count; i++)
             list[write++] = list[i];
         list.RemoveRange(write, list.Count - write);
     }
+
+    private readonly record struct Entry(Waiter? Waiter, Action? Continuation);
 
     private sealed class Waiter(Func<Waiter, bool> test, Func<bool>? condition, CancellationToken cancel)
     {

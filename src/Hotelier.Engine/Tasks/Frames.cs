@@ -7,8 +7,8 @@ public static class Frames
 {
     private static FrameScheduler Scheduler => Runtime.Current.Scheduler;
 
-    public static Task NextFrame(CancellationToken cancel = default) => Scheduler.NextFrame(cancel);
-    public static Task EndOfFrame(CancellationToken cancel = default) => Scheduler.EndOfFrame(cancel);
+    public static FrameWait NextFrame(CancellationToken cancel = default) => Scheduler.NextFrame(cancel);
+    public static FrameWait EndOfFrame(CancellationToken cancel = default) => Scheduler.EndOfFrame(cancel);
     public static Task Delay(float seconds, CancellationToken cancel = default) => Scheduler.Delay(seconds, false, cancel);
     public static Task DelayUnscaled(float seconds, CancellationToken cancel = default) => Scheduler.Delay(seconds, true, cancel);
     public static Task WaitUntil(Func<bool> condition, CancellationToken cancel = default) => Scheduler.WaitUntil(condition, cancel);

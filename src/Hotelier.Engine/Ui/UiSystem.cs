@@ -20,8 +20,8 @@ public sealed class UiSystem
     {
         this.runtime = runtime;
         dispatcher = new PointerDispatcher(this);
-        runtime.AddStage(FrameStage.Input, OnInput, order: -1000);
-        runtime.AddStage(FrameStage.EndOfFrame, UpdateLayout, order: 1000);
+        runtime.AddSystem(FrameSystem.InterfacePointers, OnInput);
+        runtime.AddSystem(FrameSystem.InterfaceLayout, UpdateLayout);
     }
 
     public static UiSystem For(Runtime runtime) => runtime.GetSystem(static r => new UiSystem(r));

@@ -24,9 +24,14 @@ public sealed partial class GameData
             Dirty();
             return saved;
         }
+        var repaired = RepairRemaining(saved, Scaled(table));
         var count = saved.costs.Count;
         if (count == table.costs.Count)
+        {
+            if (repaired)
+                Dirty();
             return saved;
+        }
         // Stages added to the sheet come at its own prices; stages it dropped go from the end.
         if (count < table.costs.Count)
             saved.costs.AddRange(table.costs.Skip(count).Select(cost => new Cost(cost)));

@@ -95,7 +95,7 @@ public sealed partial class GameData
         SavedGameData.MigrateLegacyLeaveTimes();
         savedGamePrefs.Save();
 
-        var current = ParseHotel(CurrentHotelId.Value);
+        var current = UnlockedOrFirst(ParseHotel(CurrentHotelId.Value));
         CurrentHotelId.Value = current.ToString();
         CurrentHotel = Record(current)!;
         if (SavedGameData.MigrateTransport(CurrentHotel))
@@ -103,6 +103,8 @@ public sealed partial class GameData
         if (downloadRemoteSettings)
             FillRemoteBalance();
         CurrentRemoteData = Table(current);
+        if (RepairRecords())
+            savedGamePrefs.Save();
         IncomeCalculator.Initialize(HotelsData, SavedGameData, remoteData, GetPrestigeScaler);
         FillHotelsIncome();
         CheckStars();

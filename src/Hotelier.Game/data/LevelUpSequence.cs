@@ -68,12 +68,13 @@ internal sealed class LevelUpSequence(GameSession session)
             infos = slots,
             onClose = Close,
         };
+        // Forced: a lesson that holds popups back must not hold back the level it waits for.
         popups.Show(PopupType.StarsPopup, popup =>
         {
             opened = true;
             SetAllTouches(true);
             popup.Initialize(data);
-        }, showOverlay: false, canShowMultiple: true, force: false);
+        }, showOverlay: false, canShowMultiple: true, force: true);
         // Queued behind another popup: the player must be able to close that one.
         if (!opened && !popups.PopupsInProgress.Contains(PopupType.StarsPopup))
         {

@@ -114,4 +114,7 @@ public enum LocalizationKeys
     halloween_popup_quest_5 = 124,
     halloween_popup_quest_6 = 125,
     upgrade_potion = 126,
+    upgrade_storage = 127,
+    upgrade_elevator = 128,
+    upgrade_fountain = 129,
 }

@@ -11,7 +11,8 @@ public sealed class AssetStoreTests
     public async Task Data_assets_load_from_json_and_missing_keys_fail_with_their_name()
     {
         var host = new HeadlessHost();
-        var root = Directory.CreateTempSubdirectory("hotelier-assets").FullName;
+        using var temp = new TempFolder();
+        var root = temp.Path;
         Directory.CreateDirectory(Path.Combine(root, "data"));
         File.WriteAllText(Path.Combine(root, "data", "Prices.json"), """{ "coffee": 5, "tip": 1.5 }""");
         File.WriteAllText(Path.Combine(root, "data", "Broken.json"), """{ "coffee": """);

@@ -10,7 +10,7 @@ public sealed class DataPathsTests
     [InlineData(null, "", "/xdg", "/xdg/hotelier")]
     [InlineData(null, null, "relative/xdg", "/home/ana/.local/share/hotelier")]
     [InlineData(null, null, null, "/home/ana/.local/share/hotelier")]
-    public void FolderComesFromTheFirstSourceThatIsSet(string? given, string? variable, string? dataHome, string expected)
+    public void Folder_comes_from_the_first_source_that_is_set(string? given, string? variable, string? dataHome, string expected)
     {
         var environment = new Dictionary<string, string?>
         {

@@ -10,7 +10,7 @@ public sealed class HeadlessHostTests
     {
         using var folder = new TempFolder();
         var host = new HeadlessHost(new HostOptions { DataDir = folder.Path });
-        host.Runtime.AddStage(Loop.FrameStage.Frame, () =>
+        host.Runtime.AddSystem(Engine.Loop.FrameSystem.GameFrame, () =>
         {
             if (host.FrameCount == 3)
                 Preferences.SetDouble("money", 1234567.25);

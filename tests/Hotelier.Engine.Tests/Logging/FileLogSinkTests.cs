@@ -11,7 +11,7 @@ public sealed class FileLogSinkTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void FullFileMovesToDotOneAndTheNewestLinesSurvive()
+    public void Full_file_moves_to_dot_one_and_the_newest_lines_survive()
     {
         var sink = new FileLogSink(folder.Path, maxBytes: 300);
         for (var i = 0; i < 30; i++)
@@ -27,7 +27,7 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
-    public void LinesFromManyThreadsStayWhole()
+    public void Lines_from_many_threads_stay_whole()
     {
         var sink = new FileLogSink(folder.Path);
         Parallel.For(0, 2000, i => sink.Write(i % 2 == 0 ? LogLevel.Warning : LogLevel.Error, $"message {i}"));
@@ -39,7 +39,7 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
-    public void NextSessionAppendsToTheLog()
+    public void Next_session_appends_to_the_log()
     {
         using (var first = new FileLogSink(folder.Path))
             first.Write(LogLevel.Error, "crash before restart");

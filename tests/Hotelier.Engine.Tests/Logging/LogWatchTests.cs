@@ -6,7 +6,7 @@ namespace Hotelier.Engine.Tests.Logging;
 
 public sealed class LogWatchTests
 {
-    private sealed class Faulty : Component
+    private sealed class Thrower : Component
     {
         protected override void Update() => throw new InvalidOperationException("watch-fault-marker");
     }
@@ -15,7 +15,7 @@ public sealed class LogWatchTests
     public async Task A_fault_kept_local_by_the_frame_loop_or_logged_off_the_test_thread_is_the_tests_own()
     {
         var host = new HeadlessHost();
-        new SceneObject("Faulty").AddComponent<Faulty>();
+        new SceneObject("Watched").AddComponent<Thrower>();
         LogWatch.Expect(LogLevel.Error, "watch-fault-marker");
         LogWatch.Expect(LogLevel.Warning, "watch-worker-marker");
 

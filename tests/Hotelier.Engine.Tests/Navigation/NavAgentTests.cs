@@ -59,6 +59,60 @@ public sealed class NavAgentTests
     }
 
     [Fact]
+    public void Requests_past_the_frame_budget_wait_their_turn_in_the_order_they_came()
+    {
+        scene.Surface.Build();
+        NavWorld.For(scene.Host.Runtime).SearchBudget = TimeSpan.Zero;
+        var agents = Enumerable.Range(0, 4).Select(i => scene.Agent(new Vector3(i * 2f - 4f, 0f, -8f))).ToList();
+        foreach (var agent in agents)
+            agent.SetDestination(new Vector3(0f, 0f, 8f));
+
+        // No budget at all still answers the first request of every frame.
+        for (var frame = 1; frame <= agents.Count; frame++)
+        {
+            scene.Host.Step();
+            Assert.Equal(Enumerable.Range(0, agents.Count).Select(i => i >= frame), agents.Select(a => a.PathPending));
+            Assert.True(agents.Take(frame).All(a => a.RemainingDistance < 20f), "the answered paths lead to the goal");
+            Assert.True(agents.Skip(frame).All(a => a.Velocity == Vector3.Zero), "a pending agent waits where it is");
+        }
+    }
+
+    [Fact]
+    public void A_goal_walked_to_again_and_again_from_anywhere_keeps_leading_around_the_wall()
+    {
+        scene.Obstacle(new Vector3(0f, 1f, 0f), new Vector3(10f, 2f, 1f));
+        scene.Surface.Build();
+        var goal = new Vector3(0f, 0f, 6f);
+        var searched = new Dictionary<int, float>();
+        for (var round = 0; round < 3; round++)
+        {
+            var agents = new List<NavAgent>();
+            for (var i = 0; i < 6; i++)
+            {
+                var agent = scene.Agent(new Vector3(i * 3f - 7.5f, 0f, -6f));
+                agent.SetDestination(goal);
+                agents.Add(agent);
+            }
+            Assert.True(scene.Host.RunUntil(() => agents.All(a => !a.PathPending), 10));
+            for (var i = 0; i < agents.Count; i++)
+            {
+                // The same start walks the same length whether its path was searched or read off the goal's field.
+                var length = agents[i].RemainingDistance;
+                Assert.InRange(length, 12.4f, 20f);
+                if (!searched.TryAdd(i, length))
+                    Assert.Equal(searched[i], length, 0.3f);
+            }
+            Assert.True(scene.Host.RunUntil(() => agents.All(a => a.RemainingDistance <= 0.01f && a.Velocity == Vector3.Zero), 1200));
+            foreach (var agent in agents)
+            {
+                Assert.Equal(goal.X, agent.Transform.Position.X, 0.01f);
+                Assert.Equal(goal.Z, agent.Transform.Position.Z, 0.01f);
+                SceneObject.Destroy(agent.Object);
+            }
+        }
+    }
+
+    [Fact]
     public void An_enclosed_goal_gives_a_partial_path_and_a_rebuild_without_one_wall_opens_it()
     {
         var walls = scene.Enclosure(new Vector3(5f, 0f, 5f), 3f);

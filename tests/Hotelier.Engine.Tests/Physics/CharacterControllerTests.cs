@@ -17,7 +17,7 @@ public sealed class CharacterControllerTests
         {
             var controller = GetComponent<CharacterController>()!;
             var gravity = controller.IsGrounded ? Vector3.Zero : new Vector3(0f, -4.9f, 0f);
-            controller.Move((gravity + Direction * 5f) * Loop.Time.DeltaTime);
+            controller.Move((gravity + Direction * 5f) * Engine.Loop.Time.DeltaTime);
             Grounded.Add(controller.IsGrounded);
         }
     }

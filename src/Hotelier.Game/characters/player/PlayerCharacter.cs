@@ -26,6 +26,7 @@ public class PlayerCharacter : Component
     protected GameSession? session;
     protected PlayerSkinType nextType;
     private int skinLoad;
+    private PlayerSkinType failedType;
     private SoundWrapper? depositSound;
 
     public PlayerMovement Movement => movement!;
@@ -130,13 +131,15 @@ public class PlayerCharacter : Component
             return;
         var saved = session.GameData.GetPlayerSkin();
         var shown = nextType != PlayerSkinType.None ? nextType : playerSkin?.PlayerSkinType ?? PlayerSkinType.None;
-        if (saved == shown || saved == PlayerSkinType.None)
+        // A skin that could not be put on is not tried again until the setting names another.
+        if (saved == shown || saved == PlayerSkinType.None || saved == failedType)
             return;
         nextType = saved;
         var load = ++skinLoad;
-        PlayerSkinSwitcher.SwitchSkin(this, saved, () => load == skinLoad, () =>
+        PlayerSkinSwitcher.SwitchSkin(this, saved, () => load == skinLoad, worn =>
         {
             nextType = PlayerSkinType.None;
+            failedType = worn ? PlayerSkinType.None : saved;
             // A change that came while loading is honoured now.
             TrySwitchSkin();
         });

@@ -13,11 +13,12 @@ public static class PlayerSkinSwitcher
     /// <summary>
     /// <paramref name="isCurrent"/> is asked when the load completes: a load overtaken by a newer
     /// one is released and changes nothing, so the last skin asked for is the one worn.
+    /// <paramref name="onComplete"/> is told whether the new skin is worn; when not, the current one stays.
     /// </summary>
-    public static void SwitchSkin(PlayerCharacter player, PlayerSkinType newType, Func<bool> isCurrent, Action onComplete) =>
+    public static void SwitchSkin(PlayerCharacter player, PlayerSkinType newType, Func<bool> isCurrent, Action<bool> onComplete) =>
         Switch(player, newType, isCurrent, onComplete).Forget();
 
-    private static async Task Switch(PlayerCharacter player, PlayerSkinType newType, Func<bool> isCurrent, Action onComplete)
+    private static async Task Switch(PlayerCharacter player, PlayerSkinType newType, Func<bool> isCurrent, Action<bool> onComplete)
     {
         var handle = Runtime.Current.Assets.LoadTemplate(newType.ToString());
         Template template;
@@ -30,7 +31,7 @@ public static class PlayerSkinSwitcher
             Log.Error($"The player skin '{newType}' has no template; the current skin stays.");
             handle.Release();
             if (!player.IsDestroyed && isCurrent())
-                onComplete();
+                onComplete(false);
             return;
         }
         if (player.IsDestroyed || !isCurrent())
@@ -47,7 +48,7 @@ public static class PlayerSkinSwitcher
             Log.Error($"The template '{newType}' holds no PlayerSkin; the current skin stays.");
             SceneObject.Destroy(made);
             handle.Release();
-            onComplete();
+            onComplete(false);
             return;
         }
         if (old is not null)
@@ -59,6 +60,6 @@ public static class PlayerSkinSwitcher
         if (old is not null)
             SceneObject.Destroy(old.Object);
         handle.Release();
-        onComplete();
+        onComplete(true);
     }
 }

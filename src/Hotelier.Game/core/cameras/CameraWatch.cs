@@ -11,9 +11,7 @@ internal sealed class CameraWatch
 {
     private readonly List<CameraController> controllers = [];
 
-    private CameraWatch(Runtime runtime) =>
-        // After the camera system's own late step (order 0), which moves the cameras.
-        runtime.AddStage(FrameStage.Late, Check, order: 100);
+    private CameraWatch(Runtime runtime) => runtime.AddSystem(FrameSystem.GameLate, Check);
 
     public Action<Camera>? Moved;
 
@@ -25,7 +23,11 @@ internal sealed class CameraWatch
 
     private void Check()
     {
-        foreach (var controller in controllers.ToArray())
-            controller.CheckMoved();
+        // By index, without a copy: a controller added or removed by a move is met next frame at the latest.
+        for (var i = controllers.Count - 1; i >= 0; i--)
+        {
+            if (i < controllers.Count)
+                controllers[i].CheckMoved();
+        }
     }
 }

@@ -5,7 +5,6 @@ using Hotelier.Game.Characters.Player;
 using Hotelier.Game.Services.Sdk;
 using Hotelier.Game.Ui.Root;
 using Hotelier.Game.World.Hotels;
-using Hotelier.Game.World.Popups;
 using Hotelier.Game.World.Reception;
 
 namespace Hotelier.Game.Core.Launch;
@@ -27,7 +26,6 @@ public static class GameBoot
     public static void Register(Runtime runtime)
     {
         UiTemplates.Register(runtime);
-        WorldPopups.Register(runtime);
         CustomerTemplates.Register(runtime);
         CustomerIndicatorTemplate.Register(runtime);
         SceneFileLoader.RegisterScene(runtime, Boot.SceneName, HotelSceneBuilder.LayoutAddress(Boot.SceneName));

@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Balance;
 
 /// <summary>Cleaner values at one level: walking speed, seconds per cleaning zone, and a cost.</summary>
 public sealed class CleanerUpgradeSpeedData

@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Balance;
 
 /// <summary>The hire price of one receptionist.</summary>
 public sealed class ConciergeData

@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Balance;
 
 /// <summary>Receptionist values at one level, and the price of the next.</summary>
 public sealed class ConciergeUpgradeSpeedData

@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Balance;
 
 /// <summary>
 /// One hotel level: the running star total that leaves it, what leaving it pays, and the

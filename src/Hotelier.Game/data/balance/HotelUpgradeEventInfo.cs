@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Balance;
 
 /// <summary>Stars for reaching a level of one kind of object.</summary>
 public sealed class HotelUpgradeEventInfo

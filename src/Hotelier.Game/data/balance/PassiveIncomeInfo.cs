@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Balance;
 
 /// <summary>Money per second an object kind earns at a level, while open and offline.</summary>
 public sealed class PassiveIncomeInfo

@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Balance;
 
 /// <summary>
 /// The balance sheet of one hotel. The content file holds the shipped values; the remote

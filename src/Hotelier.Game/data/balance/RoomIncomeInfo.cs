@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Balance;
 
 /// <summary>Rent and tips of one room level.</summary>
 public sealed class RoomIncomeInfo

@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Balance;
 
 /// <summary>Supplier or waiter values at one level.</summary>
 public sealed class SupplierUpgradeData

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Balance;
 
 /// <summary>The kind of a buyable object; lower-cased names are star placements and remote balance keys.</summary>
 [JsonConverter(typeof(NameOrNumberEnumConverter<UpgradeEventType>))]

@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Content;
 
 /// <summary>Where the data assets of this folder live under content/.</summary>
 public static class DataAddresses

@@ -3,7 +3,7 @@ using System.Text.Json;
 using Hotelier.Engine.Assets;
 using Hotelier.Engine.Logging;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Content;
 
 /// <summary>
 /// Loads every data asset of this folder and names the first bad field, so a broken

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Content;
 
 /// <summary>Collects the first bad field of one asset, named by its path in the file.</summary>
 internal sealed class FieldCheck(string asset)

@@ -1,6 +1,6 @@
 using Hotelier.Game.Ui;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Hotels;
 
 public sealed partial class HotelsData
 {

@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Hotels;
 
 public sealed partial class HotelsData
 {

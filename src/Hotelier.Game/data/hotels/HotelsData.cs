@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 using Hotelier.Engine.Prefs;
 using Hotelier.Game.Core.Storage.Prefs;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Hotels;
 
 /// <summary>
 /// The chain of hotels: icons and texts, each hotel's own currency, the offline income

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Hotels;
 
 [JsonConverter(typeof(NameOrNumberEnumConverter<PassiveIncomeUpgradeType>))]
 public enum PassiveIncomeUpgradeType

@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Income;
 
 /// <summary>
 /// A hotel's income per second, the money that piles up on its objects while it is not

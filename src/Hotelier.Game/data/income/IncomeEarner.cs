@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Income;
 
 /// <summary>
 /// One object that earns while its hotel is closed, with the money per second of each part

@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Income;
 
 /// <summary>
 /// Which objects of a hotel earn, in the order their money is counted, and what each earns

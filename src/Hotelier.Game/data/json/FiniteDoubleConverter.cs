@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Json;
 
 /// <summary>
 /// Money in saved records: a NaN or infinity is stored as 0, so one bad sum can never

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Json;
 
 /// <summary>The float twin of <see cref="FiniteDoubleConverter"/>.</summary>
 internal sealed class FiniteFloatConverter : JsonConverter<float>

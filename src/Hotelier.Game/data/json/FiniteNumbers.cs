@@ -1,22 +1,25 @@
 using System.Text.Json;
 using Hotelier.Engine.Logging;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Json;
 
 internal static class FiniteNumbers
 {
     private static int warned;
 
-    /// <summary>Any JSON number; a named non-finite literal, as older writers allowed, reads as 0.</summary>
+    /// <summary>
+    /// Any JSON number. A named non-finite literal, as older writers allowed, reads as NaN: 0 would
+    /// pass for a real amount (a stage paid in full), so the record's owner mends it with its own default.
+    /// </summary>
     public static double Read(ref Utf8JsonReader reader)
     {
         if (reader.TokenType == JsonTokenType.Number)
         {
             var value = reader.GetDouble();
-            return double.IsFinite(value) ? value : 0d;
+            return double.IsFinite(value) ? value : double.NaN;
         }
         if (reader.TokenType == JsonTokenType.String && reader.GetString() is "NaN" or "Infinity" or "-Infinity")
-            return 0d;
+            return double.NaN;
         throw new JsonException("Expected a number.");
     }
 

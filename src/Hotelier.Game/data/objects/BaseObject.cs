@@ -2,7 +2,7 @@ using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Prefs;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Objects;
 
 /// <summary>
 /// Base of every hotel object with a saved identity. Also keeps the money lying on an
@@ -21,7 +21,15 @@ public class BaseObject : Component
 
     public string Id => id;
 
-    public static double GetStoredMoney(string id, string hotelId) => Preferences.GetDouble(StoredMoneyKey(id, hotelId));
+    /// <summary>The money saved on an object; a saved value that is no amount reads as none, logged.</summary>
+    public static double GetStoredMoney(string id, string hotelId)
+    {
+        var value = Preferences.GetDouble(StoredMoneyKey(id, hotelId));
+        if (double.IsFinite(value) && value >= 0)
+            return value;
+        Log.Warning($"The money saved on {id} in {hotelId} was {value}; it counts as none.");
+        return 0;
+    }
 
     public static void SetStoredMoney(string id, string hotelId, double value)
     {

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Objects;
 
 /// <summary>The hotels; value names are scene names and the hotel part of per-hotel keys.</summary>
 [JsonConverter(typeof(NameOrNumberEnumConverter<HotelId>))]

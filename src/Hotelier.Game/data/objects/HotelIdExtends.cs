@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Objects;
 
 public static class HotelIdExtends
 {

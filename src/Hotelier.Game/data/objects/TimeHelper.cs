@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Objects;
 
 /// <summary>Dates as the tick counts the preferences keep: 100 ns steps since 1970-01-01 00:00:00.</summary>
 public static class TimeHelper

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Hotelier.Engine.Logging;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Remote;
 
 /// <summary>
 /// One row of a remote balance table: text cells read as checked numbers. Every failure
@@ -33,12 +34,23 @@ internal sealed class BalanceRow(int number, IReadOnlyList<string> cells)
         return value;
     }
 
-    /// <summary>A finite number above 0: multipliers, where 0 would wipe out income.</summary>
+    /// <summary>No multiplier of income, prices or rewards is meant to reach this; a bigger one is a slip.</summary>
+    public const float MaxMultiplier = 1000f;
+
+    /// <summary>
+    /// A finite number above 0: multipliers, where 0 would wipe out income. One beyond
+    /// <see cref="MaxMultiplier"/> is brought down to it, logged.
+    /// </summary>
     public float Positive(int index)
     {
         var value = ParseFloat(index);
         if (value <= 0)
             throw Fail($"cell {index + 1} is {Show(value)}, not above 0");
+        if (value > MaxMultiplier)
+        {
+            Log.Warning($"Remote balance: {Fail($"cell {index + 1} is {Show(value)}").Message}; used {Show(MaxMultiplier)}, the most a multiplier may be.");
+            return MaxMultiplier;
+        }
         return value;
     }
 

@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Remote;
 
 /// <summary>What a custom balance row can reach: the hotels' sheets, the hotels asset and the handover.</summary>
 internal sealed class CustomBalanceContext(Dictionary<string, RemoteData> sheets, HotelsData hotels, RemoteBalanceHandover handover)

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Hotelier.Engine.Logging;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Remote;
 
 /// <summary>The custom balance text: an object of tables, each a list of rows of text cells.</summary>
 internal static class CustomBalancePass

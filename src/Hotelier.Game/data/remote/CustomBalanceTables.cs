@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Remote;
 
 /// <summary>
 /// The tables of the custom balance text, each with the message its failure is logged

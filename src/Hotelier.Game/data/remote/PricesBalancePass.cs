@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Remote;
 
 /// <summary>
 /// The prices text: per hotel, the stage prices of each object by lower-case id. Each hotel

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Remote;
 
 /// <summary>
 /// The shipped balance texts, kept as JSON objects so they stay readable; the SDK stand-in

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Hotelier.Engine.Logging;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Remote;
 
 /// <summary>
 /// Overwrites the balance sheets in memory with the remote texts, once per run. A failing

@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Remote;
 
 /// <summary>
 /// What the remote balance collected for the offer and quest data, which apply it

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Remote;
 
 internal static class RemoteText
 {

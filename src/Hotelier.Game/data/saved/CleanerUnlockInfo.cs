@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Saved;
 
 /// <summary>A hired worker (by id or name) and its level.</summary>
 public sealed class CleanerUnlockInfo

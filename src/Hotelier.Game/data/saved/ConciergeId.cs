@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Saved;
 
 [JsonConverter(typeof(NameOrNumberEnumConverter<ConciergeId>))]
 public enum ConciergeId

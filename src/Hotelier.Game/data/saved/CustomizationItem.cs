@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Saved;
 
 /// <summary>A decor item owned, numbered within its type, and whether it is the one in use.</summary>
 public sealed class CustomizationItem

@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Saved;
 
 public enum CustomizationItemType
 {

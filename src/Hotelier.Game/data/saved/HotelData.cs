@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 using Hotelier.Engine.Logging;
 using Hotelier.Game.Characters;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Saved;
 
 /// <summary>
 /// The saved progress of one hotel. The lists are changed in place; none of these

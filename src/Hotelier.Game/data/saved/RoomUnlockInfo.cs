@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Saved;
 
 /// <summary>An upgraded room: its level and the variant chosen at each upgrade, oldest first.</summary>
 public sealed class RoomUnlockInfo

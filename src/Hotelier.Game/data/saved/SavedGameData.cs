@@ -1,6 +1,6 @@
 using Hotelier.Game.Characters;
 
-namespace Hotelier.Game.Data;
+namespace Hotelier.Game.Data.Saved;
 
 /// <summary>
 /// The saved game: one JSON text in the preference "savedGame", with a record per hotel.
@@ -19,7 +19,7 @@ public sealed class SavedGameData
     {
         var data = new SavedGameData { unlockedHotels = [HotelId.Hotel_1] };
         foreach (var id in Hotels())
-            data.HotelData.Add(new Data.HotelData { Id = id });
+            data.HotelData.Add(new HotelData { Id = id });
         return data;
     }
 
@@ -36,7 +36,7 @@ public sealed class SavedGameData
         foreach (var id in Hotels())
         {
             if (!HotelData.Any(record => record.Id == id))
-                HotelData.Add(new Data.HotelData { Id = id });
+                HotelData.Add(new HotelData { Id = id });
         }
         if (unlockedHotels == null || unlockedHotels.Count == 0)
             unlockedHotels = [HotelId.Hotel_1];

@@ -7,6 +7,17 @@ public static class TutorialSaves
 {
     public const string CompletedStatesKey = "TutorialCompletedStates";
 
-    public static List<TutorialService.TutorialStateNew> TutorialCompletedStates =>
-        new PrefsJson<List<TutorialService.TutorialStateNew>>(CompletedStatesKey, []).Value;
+    public static List<TutorialService.TutorialStateNew> TutorialCompletedStates
+    {
+        get => Completed().Value;
+        set
+        {
+            var prefs = Completed();
+            prefs.Value.Clear();
+            prefs.Value.AddRange(value);
+            prefs.Save();
+        }
+    }
+
+    private static PrefsJson<List<TutorialService.TutorialStateNew>> Completed() => new(CompletedStatesKey, []);
 }

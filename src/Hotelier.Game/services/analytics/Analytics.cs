@@ -123,12 +123,15 @@ public sealed partial class Analytics : Component
     internal static int Whole(double value) =>
         double.IsFinite(value) ? (int)Math.Clamp(Math.Round(value, MidpointRounding.AwayFromZero), int.MinValue, int.MaxValue) : 0;
 
+    private Func<string>? contextOf;
+
     protected override void Update()
     {
         if (session is null)
             return;
         var delta = Object.Runtime.Time.DeltaTime;
-        money.Tick(delta, GetContext);
+        // One delegate for the game: a method group passed each frame would allocate each frame.
+        money.Tick(delta, contextOf ??= GetContext);
         customLevels!.Tick(delta);
     }
 

@@ -21,7 +21,7 @@ public sealed class VelnorSdk
         GameConfig = LoadConfig(null);
         AnalyticsLog = new VelnorAnalyticsLog(runtime.Clock, null);
         Localization.Load(runtime.Assets.ContentRoot, VelnorLanguage.English);
-        runtime.AddStage(FrameStage.Frame, Step);
+        runtime.AddSystem(FrameSystem.GameFrame, Step);
         runtime.Quitting += () => AnalyticsLog.Dispose();
     }
 

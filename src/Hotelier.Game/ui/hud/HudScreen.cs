@@ -4,6 +4,7 @@ using Hotelier.Engine.Tweens;
 using Hotelier.Engine.Ui;
 using Hotelier.Game.Core.Input;
 using Hotelier.Game.Data;
+using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Ui.Hud.Pointers;
 using Hotelier.Game.Ui.Popups;
 using Hotelier.Game.Ui.Root;
@@ -23,6 +24,7 @@ public sealed partial class HudScreen : ScreenBase
     public const float HideBehindPopupTime = 0.1f;
 
     public List<MoneyCounter> moneyCounters = [];
+    public StarsBar? starsBar;
     public CanvasGroup? fingerTutorial;
     public List<NotificationByType> notificationTemplates = [];
     public Transform? notificationRoot;
@@ -47,6 +49,7 @@ public sealed partial class HudScreen : ScreenBase
             if (wallet.IsSoftCurrency(counter.currency) && counter.currency != hotelCurrency)
                 counter.Object.SetActive(false);
         }
+        starsBar?.Initialize(session);
         pointer?.Initialize(session);
         SetFingerTutorialState(false, true);
         touches = UIController.Instance?.InputManager;
@@ -102,6 +105,7 @@ public sealed partial class HudScreen : ScreenBase
         touches = null;
         if (UIController.Instance?.PopupManager is { } popups)
             popups.OnPopupStateChanged -= PopupManager_OnPopupStateChanged;
+        starsBar?.Deinitialize();
         pointer?.Deinitialize();
         foreach (var counter in moneyCounters)
             counter.Deinitialize();

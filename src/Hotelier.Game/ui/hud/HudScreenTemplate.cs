@@ -3,6 +3,7 @@ using Hotelier.Engine;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Ui;
 using Hotelier.Game.Data;
+using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Ui.Hud.Pointers;
 using Hotelier.Game.Ui.Kit;
 using Hotelier.Game.Ui.Popups;
@@ -13,9 +14,9 @@ using static Hotelier.Game.Ui.Kit.UiBuild;
 namespace Hotelier.Game.Ui.Hud;
 
 /// <summary>
-/// The HUD: money top left, settings top right, notifications down the right edge, the finger
-/// hint low in the middle. Empty slots wait for the stars bar (top centre), the goal and map
-/// buttons (bottom corners), the event-hotel button, boosters and rides.
+/// The HUD: money top left, the stars bar beside it, settings top right, notifications down the
+/// right edge, the finger hint low in the middle. Empty slots wait for the goal and map buttons
+/// (bottom corners), the event-hotel button, boosters and rides.
 /// </summary>
 public static class HudScreenTemplate
 {
@@ -39,7 +40,7 @@ public static class HudScreenTemplate
             Counter(counters.Transform, Currency.Ticket, "play", UiPalette.Gold, disableBeforeUse: true),
         };
 
-        At("StarsBar", screen.Transform, Top, new Vector2(0f, -TopMargin), new Vector2(440f, 120f));
+        var starsBar = StarsBarTemplate.Build(At("StarsBar", screen.Transform, Top, new Vector2(90f, -TopMargin), new Vector2(420f, 120f)));
 
         var settings = At("SettingsButton", screen.Transform, TopRight, new Vector2(-Margin, -TopMargin + 6f), new Vector2(128f, 128f));
         Circle(settings, Color.White, bottomEdge: 10f);
@@ -65,6 +66,7 @@ public static class HudScreenTemplate
             h.screenType = ScreenType.Hud;
             h.canvasGroup = group;
             h.moneyCounters = moneyCounters;
+            h.starsBar = starsBar;
             h.fingerTutorial = finger;
             h.notificationTemplates = [new HudScreen.NotificationByType(HudScreen.NotificationType.Vip, UiAddresses.VipNotification)];
             h.notificationRoot = notifications.Transform;

@@ -2,10 +2,12 @@ using System.Numerics;
 using Hotelier.Engine;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Ui;
+using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Ui.Kit;
 using Hotelier.Game.Ui.Loader;
 using Hotelier.Game.Ui.Popups;
 using Hotelier.Game.Ui.Screens;
+using Hotelier.Game.World.Popups;
 
 namespace Hotelier.Game.Ui.Root;
 
@@ -37,7 +39,13 @@ public static class UiRootTemplate
         {
             m.root = popupsRoot.Transform;
             m.canvas = popupsCanvas;
-            m.popups = [new PopupManager.PopupByType(PopupType.SettingsPopup, UiAddresses.SettingsPopup)];
+            // Every popup the game opens is known from the start: a world popup asked for first must not go missing.
+            m.popups =
+            [
+                new PopupManager.PopupByType(PopupType.SettingsPopup, UiAddresses.SettingsPopup),
+                new PopupManager.PopupByType(PopupType.StarsPopup, StarsPopupTemplate.Address),
+                .. WorldPopups.Entries,
+            ];
         });
 
         var loaderCanvas = AddCanvas("LoaderCanvas", root, LoaderOrder);

@@ -1,4 +1,5 @@
 using Hotelier.Engine.Loop;
+using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Ui.Hud;
 using Hotelier.Game.Ui.Hud.Pointers;
 using Hotelier.Game.Ui.Popups.Settings;
@@ -16,5 +17,8 @@ public static class UiTemplates
         assets.RegisterTemplate(UiAddresses.SettingsPopup, SettingsPopupTemplate.Build);
         assets.RegisterTemplate(UiAddresses.VipNotification, VipNotificationTemplate.Build);
         assets.RegisterTemplate(UiAddresses.TargetPointer, UiTargetPointerTemplate.Build);
+        assets.RegisterTemplate(StarsPopupTemplate.Address, StarsPopupTemplate.Build);
+        // The root lists the world popups too, so their templates come with it.
+        Hotelier.Game.World.Popups.WorldPopups.Register(runtime);
     }
 }

@@ -198,22 +198,22 @@ public sealed class Hotel : Component
     {
         if (gameSession is null || !moneyPrefab.TryGetValue(price.currency, out var template))
             return;
+        if (!double.IsFinite(price.value) || price.value <= 0)
+            return;
         var rest = Math.Round(price.value, MidpointRounding.ToEven);
         var most = gameSession.GameData.MoneyCountInStack;
-        for (var bills = (int)Math.Ceiling(rest / most); bills > 0; bills--)
+        // Never more bills than the pile holds: a huge amount would otherwise mean millions of them.
+        for (var bills = Math.Min(Math.Ceiling(rest / most), stacke.Capacity); bills > 0 && rest > 0; bills--)
         {
             var part = Math.Min(most, rest);
-            rest -= most;
-            if (necessaryVisual || !stacke.IsFull)
-            {
-                if (NewBill(template, startPosition, part) is { } bill)
-                    stacke.Add(bill);
-            }
-            else
-            {
-                stacke.Add(new Price(price.currency, part));
-            }
+            if (!necessaryVisual && stacke.IsFull)
+                break;
+            if (NewBill(template, startPosition, part) is { } bill)
+                stacke.Add(bill);
+            rest -= part;
         }
+        if (rest > 0)
+            stacke.Add(new Price(price.currency, rest));
     }
 
     /// <summary>Throws a payment as that many loose bills; the last one takes what rounding left over.</summary>

@@ -13,6 +13,6 @@ public sealed partial class ClosedZonePopup
         public Transform? followTarget;
         public Camera? ingameCamera;
         public Canvas? canvas;
-        public int starsRequired;
+        public int scoreGoal;
     }
 }

@@ -37,9 +37,9 @@ public sealed partial class ClosedZonePopup : PopupBase
         target = zone.followTarget;
         ingameCamera = zone.ingameCamera;
         canvas = zone.canvas;
-        starsAmountText?.SetValue(LocalizationKeys.zone_lock_req, zone.starsRequired);
+        starsAmountText?.SetValue(LocalizationKeys.zone_lock_req, zone.scoreGoal);
         if (starsNumberText is not null)
-            starsNumberText.Text = zone.starsRequired.ToString();
+            starsNumberText.Text = zone.scoreGoal.ToString();
         Follow();
         IsInitialized = true;
     }

@@ -17,18 +17,11 @@ public static class WorldPopups
             assets.RegisterTemplate(UpgradeRoomPopupTemplate.Address, UpgradeRoomPopupTemplate.Build);
     }
 
-    /// <summary>Adds the world popups the manager does not know yet; their templates are registered first.</summary>
-    public static void AddTo(PopupManager manager)
-    {
-        Register(manager.Object.Runtime);
-        Add(manager, PopupType.SeveralOptionsPopup, SeveralOptionsPopupTemplate.Address);
-        Add(manager, PopupType.ClosedZone, ClosedZonePopupTemplate.Address);
-        Add(manager, PopupType.UpgradeoomPopup, UpgradeRoomPopupTemplate.Address);
-    }
-
-    private static void Add(PopupManager manager, PopupType type, string address)
-    {
-        if (!manager.popups.Any(entry => entry.type == type))
-            manager.popups.Add(new PopupManager.PopupByType(type, address));
-    }
+    /// <summary>The manager's entries for the world popups, listed when the interface root is built.</summary>
+    public static IEnumerable<PopupManager.PopupByType> Entries =>
+    [
+        new(PopupType.SeveralOptionsPopup, SeveralOptionsPopupTemplate.Address),
+        new(PopupType.ClosedZone, ClosedZonePopupTemplate.Address),
+        new(PopupType.UpgradeoomPopup, UpgradeRoomPopupTemplate.Address),
+    ];
 }

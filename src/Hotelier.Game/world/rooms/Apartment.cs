@@ -210,7 +210,7 @@ public partial class Apartment : Room
         }
         foreach (var zone in dirtyZones)
         {
-            session?.Events.Emit(new ZoneStateEvent(false, true, false, Data.UpgradeEventType.Room));
+            session?.Events.Emit(new ZoneStateEvent(false, true, false, UpgradeEventType.Room));
             zone.SetDirty();
             zone.OnStateChanged += Zone_OnStateChanged;
         }
@@ -225,7 +225,7 @@ public partial class Apartment : Room
             return;
         zone.OnStateChanged -= Zone_OnStateChanged;
         var byPlayer = zone.HasPlayer;
-        session?.Events.Emit(new ZoneStateEvent(false, false, byPlayer, Data.UpgradeEventType.Room));
+        session?.Events.Emit(new ZoneStateEvent(false, false, byPlayer, UpgradeEventType.Room));
         if (byPlayer)
         {
             var othersDirty = dirtyZones.Any(other => other != zone && !other.IsDestroyed && other.CurrentState == CleaningZone.FurnitureState.Dirty);

@@ -1,7 +1,10 @@
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Physics;
+using Hotelier.Game.Core.Registry;
+using Hotelier.Game.Data;
 using Hotelier.Game.Ui.Popups;
 using Hotelier.Game.Ui.Root;
+using Hotelier.Game.World.Popups;
 using Hotelier.Game.World.Zones;
 
 namespace Hotelier.Game.World.Unlock;
@@ -41,9 +44,20 @@ public class LockedZone : ActivateZone
             return;
         IsHintShown = isShown;
         var popups = UIController.Instance?.PopupManager;
-        if (isShown)
-            popups?.Show(PopupType.ClosedZone, null, showOverlay: false, canShowMultiple: false, force: false);
-        else
-            popups?.ClosePopup(PopupType.ClosedZone);
+        if (popups is null)
+            return;
+        if (!isShown)
+        {
+            popups.ClosePopup(PopupType.ClosedZone);
+            return;
+        }
+        var data = new ClosedZonePopup.ClosedZonePopupData
+        {
+            followTarget = popupRoot ?? Transform,
+            ingameCamera = ServiceLocator<GameSession>.Get()?.Hotel?.WorldCamera,
+            canvas = popups.PopupCanvas,
+            scoreGoal = TargetScore,
+        };
+        popups.Show(PopupType.ClosedZone, popup => popup.Initialize(data), showOverlay: false, canShowMultiple: false, force: false);
     }
 }

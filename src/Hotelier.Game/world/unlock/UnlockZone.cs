@@ -7,6 +7,8 @@ using Hotelier.Game.Core.State;
 using Hotelier.Game.Data;
 using Hotelier.Game.Services.Haptics;
 using Hotelier.Game.Services.Sound;
+using Hotelier.Game.Ui;
+using Hotelier.Game.Ui.Localization;
 using Hotelier.Game.World.Upgrades;
 using Hotelier.Game.World.Zones;
 
@@ -57,6 +59,7 @@ public class UnlockZone : ActivateZone
         {
             look.SetKind(iconInfo.type);
             look.SetIcon(iconInfo.icon);
+            look.SetName(ZoneName(iconInfo, stringParams));
         }
         session = ServiceLocator<GameSession>.Get();
         var largest = cost.Price.Count == 0 ? 0d : cost.MaxValue();
@@ -64,6 +67,11 @@ public class UnlockZone : ActivateZone
         savedRate = (float)(largest / Math.Max(1, session?.GameData.TimeToWithdrawMoney ?? 1));
         ShowCost();
     }
+
+    /// <summary>The entry's name with the owner's parameters (a room's next level), in the entry's own format when it has one.</summary>
+    public static string ZoneName(RoomUpgradeData.IconVisualInfo iconInfo, string[] stringParams) =>
+        iconInfo.name == LocalizationKeys.None ? ""
+            : LocalizedFormat.Compose(LocalizedText.GetLocalizedText(iconInfo.name), stringParams, iconInfo.specialFormat, false);
 
     public override void OnTriggerEnter(Collider other)
     {

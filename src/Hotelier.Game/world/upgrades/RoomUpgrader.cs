@@ -14,6 +14,7 @@ using Hotelier.Game.Ui.Popups;
 using Hotelier.Game.Ui.Root;
 using Hotelier.Game.World.Popups;
 using Hotelier.Game.World.Rooms;
+using Hotelier.Game.World.Unlock;
 
 namespace Hotelier.Game.World.Upgrades;
 
@@ -184,8 +185,11 @@ public partial class RoomUpgrader : BaseUpgrader
         if (limiter?.CurrentCondition is not HotelLevelReachedCondition hotelLevel)
             return;
         lockedZone.SetActive(true);
+        var goal = hotelLevel.Level + 1;
         if (lockedZoneText is not null)
-            lockedZoneText.Text = (hotelLevel.Level + 1).ToString();
+            lockedZoneText.Text = goal.ToString();
+        if (lockedZone.GetComponentInChildren<LockedZone>(includeInactive: true) is { } hint)
+            hint.TargetScore = goal;
         Tween.KillTweensOf(lockedZone.Transform);
         if (isImmediate)
         {
@@ -228,7 +232,6 @@ public partial class RoomUpgrader : BaseUpgrader
             savedUpgradeVariant = 0;
             return false;
         }
-        WorldPopups.AddTo(popups);
         SetPending(CurrentStageTable(currentLevel) ?? []);
         UIController.Instance!.SetAllTouchState(false);
         isChoosing = true;

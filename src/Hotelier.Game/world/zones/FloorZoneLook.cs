@@ -24,6 +24,7 @@ public sealed class FloorZoneLook : Component
     private SceneObject? fill;
     private SceneObject? iconObject;
     private WorldLabel? priceLabel;
+    private WorldLabel? nameLabel;
     private float progressShown;
     private string shownIcon = "";
 
@@ -31,10 +32,13 @@ public sealed class FloorZoneLook : Component
 
     public string PriceText => priceLabel?.Text ?? "";
 
+    /// <summary>What the zone buys, written beyond its far edge.</summary>
+    public string NameText => nameLabel?.Text ?? "";
+
     public string IconName => shownIcon;
 
     /// <summary>The outline colour, the fill colour and the default icon of each kind.</summary>
-    public static (Color Outline, Color Fill, string Icon) LookOf(FloorZoneType type) => type switch
+    public static (Color Outline, Color Fill, string Icon) LookOf(FloorZoneType type) => FamilyOf(type) switch
     {
         FloorZoneType.Upgrade => (Color.FromHex("#2F80ED"), Color.FromHex("#7FB2F5E6"), "arrow"),
         FloorZoneType.Hire => (Color.FromHex("#E8832E"), Color.FromHex("#F7B97AE6"), "person"),
@@ -42,6 +46,16 @@ public sealed class FloorZoneLook : Component
         FloorZoneType.Locked => (Color.FromHex("#8C8C8C"), Color.FromHex("#BDBDBD99"), "lock"),
         FloorZoneType.Clean => (Color.FromHex("#E0A23C"), Color.FromHex("#7FD98AE6"), "star"),
         _ => (Color.FromHex("#3FA34D"), Color.FromHex("#6BD17AE6"), "plus"),
+    };
+
+    /// <summary>The kind whose colours a zone that names what it buys is drawn in.</summary>
+    public static FloorZoneType FamilyOf(FloorZoneType type) => type switch
+    {
+        FloorZoneType.RoomUpgrade => FloorZoneType.Upgrade,
+        FloorZoneType.Receptionist or FloorZoneType.Cleaner or FloorZoneType.Supplier or FloorZoneType.Valet => FloorZoneType.Hire,
+        FloorZoneType.Room or FloorZoneType.Hallway or FloorZoneType.Toilet or FloorZoneType.Vending or FloorZoneType.Storage
+            or FloorZoneType.Elevator or FloorZoneType.Parking or FloorZoneType.Fountain => FloorZoneType.Unlock,
+        _ => type,
     };
 
     public void SetProgress(float value)
@@ -58,6 +72,12 @@ public sealed class FloorZoneLook : Component
     {
         if (priceLabel is not null)
             priceLabel.Text = text;
+    }
+
+    public void SetName(string text)
+    {
+        if (nameLabel is not null)
+            nameLabel.Text = text;
     }
 
     /// <summary>Recolours the zone for another kind; its icon follows unless one was set.</summary>
@@ -94,6 +114,11 @@ public sealed class FloorZoneLook : Component
         {
             l.Offset = new Vector3(0f, 0.1f, -size.Y * 0.22f);
             l.FontSize = 44f;
+        });
+        nameLabel = new SceneObject(Object.Runtime, "Name", Transform).AddComponent<WorldLabel>(l =>
+        {
+            l.Offset = new Vector3(0f, 0.1f, size.Y * 0.5f + 0.3f);
+            l.FontSize = 34f;
         });
         ShowIcon(string.IsNullOrEmpty(icon) ? look.Icon : icon, force: true);
     }

@@ -26,4 +26,19 @@ public enum FloorZoneType
 
     /// <summary>A spot of a room the player or a cleaner stands on to clean it.</summary>
     Clean = 6,
+
+    // What a zone buys, so its label can say it; each draws in the colours of its family above.
+    Room = 7,
+    RoomUpgrade = 8,
+    Hallway = 9,
+    Receptionist = 10,
+    Toilet = 11,
+    Vending = 12,
+    Storage = 13,
+    Elevator = 14,
+    Parking = 15,
+    Cleaner = 16,
+    Supplier = 17,
+    Valet = 18,
+    Fountain = 19,
 }

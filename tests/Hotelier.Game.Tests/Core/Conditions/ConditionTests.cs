@@ -4,7 +4,6 @@ using Hotelier.Engine.Tests;
 using Hotelier.Game.Core.Conditions;
 using Hotelier.Game.Core.Registry;
 using Hotelier.Game.Data;
-using Hotelier.Game.Tests.Economy;
 using Hotelier.Game.World.Upgrades;
 
 namespace Hotelier.Game.Tests.Core.Conditions;

@@ -45,17 +45,22 @@ public sealed class PrefsJson<T>
         Preferences.SetString(name, written);
     }
 
+    /// <summary>One bad value costs only itself: the rest of the record is kept, the original text kept aside.</summary>
     private T Parse(T defaultValue)
     {
-        try
+        var leftOut = new List<string>();
+        if (TolerantJson.TryRead<T>(text, GameJson.Options, out var read, leftOut) && read is not null)
         {
-            return JsonSerializer.Deserialize<T>(text, GameJson.Options) ?? defaultValue;
-        }
-        catch (Exception ex) when (ex is JsonException or NotSupportedException)
-        {
+            if (leftOut.Count == 0)
+                return read;
             Preferences.SetString(CorruptKey(name), text);
-            Log.Error($"Preference '{name}' is not valid JSON ({ex.Message}); kept it under '{CorruptKey(name)}' and started from defaults.");
-            return defaultValue;
+            foreach (var what in leftOut)
+                Log.Warning($"Preference '{name}': {what}; it takes its default.");
+            Log.Warning($"Preference '{name}' had {leftOut.Count} unreadable values; kept the rest and the original text under '{CorruptKey(name)}'.");
+            return read;
         }
+        Preferences.SetString(CorruptKey(name), text);
+        Log.Error($"Preference '{name}' is not valid JSON for its record; kept it under '{CorruptKey(name)}' and started from defaults.");
+        return defaultValue;
     }
 }

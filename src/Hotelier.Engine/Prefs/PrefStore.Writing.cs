@@ -1,0 +1,213 @@
+using System.Text.Json;
+using Hotelier.Engine.Logging;
+
+namespace Hotelier.Engine.Prefs;
+
+// The writing side: the frame hands a snapshot to a background writer; a flush writes at once.
+public sealed partial class PrefStore
+{
+    // Refilled for every background write; keys and values are immutable, so copying the
+    // references is a whole snapshot and, once the list has grown, allocates nothing.
+    private readonly List<KeyValuePair<string, object>> snapshot = [];
+    private bool dirty;
+    // A snapshot is with the writer; only it clears this, under the gate.
+    private bool writing;
+    private string? backgroundFailure;
+    private int failedSaves;
+    private string? lastSaveError;
+
+    /// <summary>
+    /// For the end of every frame: copies the changes on this thread and leaves the file to the
+    /// background writer, so the frame does not wait for the disk. A failed write is logged here
+    /// on a later call and tried again.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        lock (gate)
+        {
+            ReportBackgroundFailure();
+            if (!dirty || writing || saveBlocked != null)
+                return;
+            if (IsInMemory)
+            {
+                dirty = false;
+                return;
+            }
+            if (badFileInPlace)
+            {
+                // Rare: moving the bad file aside is done, and logged, on this thread.
+                SaveNow();
+                return;
+            }
+            snapshot.Clear();
+            foreach (var entry in entries)
+                snapshot.Add(entry);
+            dirty = false;
+            writing = true;
+        }
+        PrefWriter.Enqueue(this);
+    }
+
+    /// <summary>Waits for a background write in hand; a quit or a test reading the file next needs it on disk.</summary>
+    public void WaitForWrite()
+    {
+        lock (gate)
+        {
+            while (writing)
+                Monitor.Wait(gate);
+            ReportBackgroundFailure();
+        }
+    }
+
+    /// <summary>Writes any change now, after a background write in hand: for pause, focus loss and quit.</summary>
+    public void SaveIfDirty()
+    {
+        WaitForWrite();
+        if (IsDirty)
+            Save();
+    }
+
+    /// <summary>
+    /// Writes the file now, after a background write in hand. A failure is logged and the changes
+    /// stay dirty for the next try; it never throws, because it runs inside the frame.
+    /// </summary>
+    public bool Save()
+    {
+        WaitForWrite();
+        lock (gate)
+            return SaveNow();
+    }
+
+    /// <summary>On the writer's thread: the snapshot to the file.</summary>
+    internal void WriteSnapshot()
+    {
+        string? failure = null;
+        try
+        {
+            WriteAtomically(JsonSerializer.SerializeToUtf8Bytes(ToFile(snapshot), jsonOptions));
+        }
+        catch (Exception e)
+        {
+            failure = e.Message;
+        }
+        lock (gate)
+        {
+            if (failure is not null)
+            {
+                backgroundFailure = failure;
+                // Tried again with whatever the store holds by the next frame's end.
+                dirty = true;
+            }
+            else if (failedSaves > 0)
+            {
+                backgroundFailure = "";
+            }
+            writing = false;
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    private bool SaveNow()
+    {
+        if (IsInMemory)
+        {
+            dirty = false;
+            return true;
+        }
+        if (saveBlocked != null)
+            return false;
+        try
+        {
+            if (badFileInPlace)
+                Log.Warning($"Moved the unreadable preferences file {FilePath} to {MoveBadFileAside()}.");
+            WriteAtomically(JsonSerializer.SerializeToUtf8Bytes(ToFile(entries), jsonOptions));
+        }
+        catch (Exception e)
+        {
+            Failed(e.Message);
+            return false;
+        }
+        Succeeded();
+        dirty = false;
+        return true;
+    }
+
+    // Under the gate, on the frame's thread, so log lines come from where the game runs.
+    private void ReportBackgroundFailure()
+    {
+        if (backgroundFailure is not { } failure)
+            return;
+        backgroundFailure = null;
+        if (failure.Length > 0)
+            Failed(failure);
+        else
+            Succeeded();
+    }
+
+    private void Failed(string message)
+    {
+        lastSaveError = $"progress cannot be saved to {FilePath} ({message})";
+        // Only the first failure of a run is logged: the next frame tries again.
+        if (failedSaves++ == 0)
+            Log.Error($"Could not save preferences to {FilePath}: {message} Will retry.");
+    }
+
+    private void Succeeded()
+    {
+        if (failedSaves > 0)
+            Log.Info($"Saved preferences to {FilePath} after {failedSaves} failed attempts.");
+        failedSaves = 0;
+        lastSaveError = null;
+    }
+
+    private void WriteAtomically(byte[] bytes)
+    {
+        var temp = FilePath + ".tmp";
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, FilePath, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stray temp file is harmless: the next save replaces it.
+        }
+    }
+
+    private static PrefsFile ToFile(IEnumerable<KeyValuePair<string, object>> values) => new()
+    {
+        Ints = Section<int>(values),
+        Floats = Section<double>(values),
+        Strings = Section<string>(values),
+    };
+
+    private static SortedDictionary<string, T> Section<T>(IEnumerable<KeyValuePair<string, object>> values)
+    {
+        var section = new SortedDictionary<string, T>(StringComparer.Ordinal);
+        foreach (var (key, value) in values)
+        {
+            if (value is T typed)
+                section.Add(key, typed);
+        }
+        return section;
+    }
+}

@@ -1,8 +1,0 @@
-namespace Hotelier.Game.Data;
-
-/// <summary>A bill homing in on its collector: where it was handed over and the seconds it has left.</summary>
-public sealed class MoneyInfoStorage
-{
-    public string placement = "";
-    public float timer;
-}

@@ -1,9 +1,0 @@
-using Hotelier.Game.Core.Events;
-
-namespace Hotelier.Game.Data;
-
-/// <summary>The player stopped paying into a zone: true when the wallet ran out, false when paid up or walked off.</summary>
-public readonly struct OnCharacterStoppedAddingMoneyEvent(bool moneyEnded) : IEvent
-{
-    public readonly bool moneyEnded = moneyEnded;
-}

@@ -1,8 +1,0 @@
-namespace Hotelier.Game.Data;
-
-/// <summary>A row of the remote stage prices: an object id in lower case and its stage prices.</summary>
-public sealed class PricesInfo
-{
-    public string id = "";
-    public List<int> prices = new();
-}

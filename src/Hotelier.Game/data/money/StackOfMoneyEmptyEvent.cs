@@ -1,9 +1,0 @@
-using Hotelier.Game.Core.Events;
-
-namespace Hotelier.Game.Data;
-
-/// <summary>A collector took the last of a pile's money.</summary>
-public readonly struct StackOfMoneyEmptyEvent(StackOfMoney stack) : IEvent
-{
-    public readonly StackOfMoney stack = stack;
-}

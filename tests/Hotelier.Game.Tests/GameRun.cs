@@ -1,0 +1,107 @@
+using System.Collections.Concurrent;
+using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
+using Hotelier.Engine.Loop;
+using Hotelier.Engine.Scenes;
+using Hotelier.Engine.Tests;
+using Hotelier.Game.Core.Launch;
+using Hotelier.Game.Core.Registry;
+using Hotelier.Game.Core.State;
+using Hotelier.Game.Core.Utilities;
+using Hotelier.Game.Data;
+using Hotelier.Game.Services.Sdk;
+using Hotelier.Game.Ui.Hud;
+using Hotelier.Game.Ui.Root;
+using Hotelier.Game.World.Hotels;
+
+namespace Hotelier.Game.Tests;
+
+/// <summary>
+/// The whole game started headless on a data folder, as the app starts it. Log lines are kept
+/// only when this game wrote them, so games running side by side in other tests do not mix in.
+/// </summary>
+public sealed class GameRun
+{
+    private readonly ConcurrentQueue<(LogLevel Level, string Message)> lines = new();
+
+    public GameRun(TempFolder folder, Action<Runtime>? beforeBoot = null, bool startSdk = true)
+    {
+        Host = new HeadlessHost(new HostOptions { DataDir = folder.Path });
+        Log.Written += Collect;
+        if (startSdk)
+            Velnor.Initialize(folder.Path);
+        GameBoot.Register(Runtime);
+        Runtime.Scenes.SceneLoaded += (scene, _) => LoadedScenes.Add(scene.Name);
+        beforeBoot?.Invoke(Runtime);
+        Runtime.Scenes.Load(Boot.SceneName);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public List<string> LoadedScenes { get; } = [];
+
+    public HotelsController Hotels => Get<HotelsController>();
+
+    public GameSession Session => Get<GameSession>();
+
+    public GameStateType State
+    {
+        get
+        {
+            Runtime.MakeCurrent();
+            return ServiceLocator<GameStateService>.Get()?.CurrentState ?? GameStateType.None;
+        }
+    }
+
+    public string ActiveScene => Runtime.Scenes.ActiveScene.Name;
+
+    public HudScreen? Hud => UIController.Instance?.ScreenManager.ActiveScreen as HudScreen;
+
+    /// <summary>The balance the HUD shows for the hotel's currency.</summary>
+    public string ShownBalance(Currency currency) =>
+        Hud!.moneyCounters.First(counter => counter.currency == currency && counter.Object.ActiveInHierarchy).text.Text;
+
+    /// <summary>What a new player starts with, as the shipped game data gives it.</summary>
+    public double StartingMoney(Currency currency) =>
+        Runtime.Assets.LoadNow<GameData>(GameData.Address).initializAmountOfMoney.Where(p => p.currency == currency).Sum(p => p.value);
+
+    /// <summary>The HUD's text for a balance this many above the starting money.</summary>
+    public string Balance(double aboveStart, Currency currency = Currency.Dollar) =>
+        (StartingMoney(currency) + aboveStart).ToFormatNumber();
+
+    public IEnumerable<string> Logged(LogLevel atLeast) => lines.Where(l => l.Level >= atLeast).Select(l => l.Message);
+
+    public bool RunUntilIngame(int maxFrames = 600) => Host.RunUntil(() => State == GameStateType.Ingame && Hud is not null, maxFrames);
+
+    /// <summary>Travels to another hotel the way the map does, and plays until it runs.</summary>
+    public bool Travel(string hotel, int maxFrames = 600)
+    {
+        Runtime.Run(() => Hotels.LoadHotel(hotel));
+        return RunUntilIngame(maxFrames) && ActiveScene == hotel;
+    }
+
+    /// <summary>The window closes: the game is told, as the window host tells it.</summary>
+    public void Quit()
+    {
+        Runtime.MakeCurrent();
+        Runtime.Quit();
+        Stop();
+    }
+
+    /// <summary>The process dies: nothing more runs and nothing is told.</summary>
+    public void Stop() => Log.Written -= Collect;
+
+    public T Get<T>() where T : class
+    {
+        Runtime.MakeCurrent();
+        return ServiceLocator<T>.Get() ?? throw new InvalidOperationException(typeof(T).Name + " is not registered.");
+    }
+
+    private void Collect(LogLevel level, string message)
+    {
+        if (Runtime.HasCurrent && Runtime.Current == Runtime)
+            lines.Enqueue((level, message));
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Hotelier.Engine.Logging;
+using Hotelier.Engine.Loop;
+using Hotelier.Engine.Objects;
+using Hotelier.Engine.Prefs;
+using Hotelier.Engine.Tests;
+using Hotelier.Engine.Ui;
+using Hotelier.Game.Characters;
+using Hotelier.Game.Characters.Player;
+using Hotelier.Game.Core.Events;
+using Hotelier.Game.Data;
+using Hotelier.Game.Meta.Tutorial;
+using Hotelier.Game.Ui.Root;
+using Hotelier.Game.World.Cleaning;
+using Hotelier.Game.World.Hotels;
+using Hotelier.Game.World.Reception;
+using Hotelier.Game.World.Rooms;
+
+namespace Hotelier.Game.Tests;
+
+/// <summary>
+/// The whole game booted headless into the first hotel as it ships, past the tutorial's first
+/// guest unless asked otherwise. The player is moved by hand to where a test wants him to stand.
+/// </summary>
+internal sealed class GuestGame
+{
+    public const string FirstRoom = "Zone_1.Room_01";
+    public const string SecondRoom = "Zone_1.Room_02";
+
+    public GuestGame(TempFolder folder, bool tutorialDone = true, Action<Runtime>? beforeBoot = null)
+    {
+        Run = new GameRun(folder, runtime =>
+        {
+            runtime.MakeCurrent();
+            if (tutorialDone && !Preferences.HasKey(TutorialSaves.CompletedStatesKey))
+                Preferences.SetString(TutorialSaves.CompletedStatesKey, "[1]");
+            beforeBoot?.Invoke(runtime);
+        });
+        if (!Run.RunUntilIngame())
+            throw new InvalidOperationException("The hotel did not open: " + string.Join(" | ", Run.Logged(LogLevel.Error)));
+    }
+
+    public GameRun Run { get; }
+
+    public Runtime Runtime => Run.Runtime;
+
+    public GameSession Session => Run.Session;
+
+    public Hotel Hotel => Session.Hotel;
+
+    public Reception Reception => Hotel.Reception!;
+
+    public CustomersController Guests => Hotel.CustomersController!;
+
+    public PlayerCharacter Player => Hotel.playerCharacter!;
+
+    public Wallet Wallet => Session.GameData.Wallet;
+
+    public IReadOnlyCollection<Customer> Queue => Reception.QueueOf(ConciergeId.Reception_1);
+
+    /// <summary>Where the player stands to serve the desk.</summary>
+    public Vector3 Desk => Reception.zone!.Transform.Position;
+
+    public Apartment Room(string id) => Hotel.Rooms!.AllRooms.OfType<Apartment>().Single(room => room.id == id);
+
+    public List<CleaningZone> Zones(string id) => Room(id).GetCleaningZones();
+
+    /// <summary>Does something in the game's own loop, as a component would, so what it starts runs on the game's frames.</summary>
+    public void Act(Action action)
+    {
+        Runtime.Run(() =>
+        {
+            action();
+            return Task.CompletedTask;
+        });
+        Step();
+    }
+
+    public void StandAt(Vector3 position)
+    {
+        Runtime.MakeCurrent();
+        Player.Transform.Position = position;
+        Step(2);
+    }
+
+    public void Step(int frames = 1) => Run.Host.Step(frames);
+
+    public void StepSeconds(float seconds) => Run.Host.StepSeconds(seconds);
+
+    public bool RunUntil(Func<bool> condition, float seconds) => Run.Host.RunUntil(condition, (int)(seconds * 60f));
+
+    /// <summary>Cleans each dirty zone of the room by standing in it until it is clean.</summary>
+    public void Clean(string id)
+    {
+        foreach (var zone in Zones(id).Where(zone => !zone.IsReady).ToList())
+        {
+            StandAt(zone.TargetPoint);
+            if (!RunUntil(() => zone.IsReady, 5f))
+                throw new InvalidOperationException($"The zone {zone.Object.Name} of {id} did not get clean.");
+        }
+    }
+
+    public void Tap(RectTransform rect)
+    {
+        Run.Host.Touches.Tap(OnScreen.Center(rect));
+        Step(3);
+    }
+
+    public T? OpenPopup<T>() where T : Component =>
+        UIController.Instance?.PopupManager.ActivePopups.Select(popup => popup.GetComponent<T>()).FirstOrDefault(found => found is not null);
+
+    /// <summary>Every record raised on the hotel's bus from now on.</summary>
+    public List<IEvent> Record()
+    {
+        var heard = new List<IEvent>();
+        Session.Events.Listener += heard.Add;
+        return heard;
+    }
+}

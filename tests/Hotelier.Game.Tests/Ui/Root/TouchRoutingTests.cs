@@ -1,0 +1,62 @@
+using System.Numerics;
+using Hotelier.Engine.Ui;
+using Hotelier.Game.Core.Input;
+using Hotelier.Game.Ui.Hud;
+using Hotelier.Game.Ui.Popups;
+
+namespace Hotelier.Game.Tests.Ui.Root;
+
+public sealed class TouchRoutingTests
+{
+    private static readonly Vector2 OpenFloor = new(270f, 600f);
+
+    private readonly UiGame game = new();
+    private readonly List<Touch2DEvent.TypeOfEvent> world = [];
+    private readonly HudScreen hud;
+
+    public TouchRoutingTests()
+    {
+        var touches = game.Ui.InputManager!;
+        touches.OnTouchDown += e => world.Add(e.Type);
+        touches.OnTouchUp += e => world.Add(e.Type);
+        touches.OnClick += e => world.Add(e.Type);
+        hud = game.ShowHud(game.OpenHotel());
+    }
+
+    private RectTransform SettingsButton => hud.settingsButton!.GetComponent<RectTransform>()!;
+
+    private bool SettingsShown => game.Popups.ActivePopups.Any(p => p.PopupType == PopupType.SettingsPopup);
+
+    [Fact]
+    public void A_tap_on_a_button_stays_in_the_interface_and_a_tap_on_open_floor_reaches_the_world()
+    {
+        game.Tap(SettingsButton);
+        game.Host.Step();
+        Assert.True(SettingsShown);
+        Assert.Empty(world);
+
+        game.Popups.CloseAll();
+        game.Host.StepSeconds(0.5f);
+        game.Tap(OpenFloor);
+        Assert.Equal([Touch2DEvent.TypeOfEvent.TouchDown, Touch2DEvent.TypeOfEvent.TouchUp, Touch2DEvent.TypeOfEvent.Tap], world);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Game_touches_off_keeps_buttons_working_and_all_touches_off_stops_both(bool allOff, bool buttonWorks)
+    {
+        if (allOff)
+            game.Ui.SetAllTouchState(false);
+        else
+            game.Ui.SetGameTouchState(false);
+        game.Host.Step();
+
+        game.Tap(OpenFloor);
+        game.Tap(SettingsButton);
+        game.Host.Step();
+
+        Assert.Empty(world);
+        Assert.Equal(buttonWorks, SettingsShown);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Hotelier.Engine.Objects;
+using Hotelier.Game.Data;
+using Hotelier.Game.World.Upgrades;
+
+namespace Hotelier.Game.Tests.World.Unlock;
+
+public sealed class UnlockPresentationTests : IDisposable
+{
+    private readonly HotelScene scene = new();
+
+    public void Dispose() => scene.Dispose();
+
+    private BaseUpgrader Far(string id, UpgradeEventType type, float x)
+    {
+        var purchase = scene.AddPurchase(id, new Vector3(x, 0f, -30f), 100);
+        purchase.upgrader!.upgradeEventType = type;
+        purchase.Initialize(scene.Session);
+        return purchase.upgrader;
+    }
+
+    /// <summary>Each target the close-up camera looked at, in order, while stepping.</summary>
+    private List<Transform> WatchShows(float seconds)
+    {
+        var seen = new List<Transform>();
+        for (var i = 0; i < seconds * 60f; i++)
+        {
+            scene.Host.Step();
+            if (scene.UpgradeCamera.Enabled && scene.UpgradeCamera.Follow is { } target && (seen.Count == 0 || seen[^1] != target))
+                seen.Add(target);
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void Zones_out_of_view_are_shown_one_by_one_a_zone_first_and_an_elevator_right_after_it()
+    {
+        var zone = Far("Storage_2", UpgradeEventType.Zone, 0f);
+        var room = Far("Parking", UpgradeEventType.Parking, 6f);
+        var elevator = Far("Elevator", UpgradeEventType.Elevator, 12f);
+
+        foreach (var upgrader in new[] { zone, room, elevator })
+        {
+            upgrader.ChangeActiveZoneScaleState(false, true);
+            scene.Session.Events.Emit(new ShowUpgradeUnlockEvent(upgrader, 0.5f));
+        }
+        var shown = WatchShows(5f);
+
+        Assert.Equal([zone.UnlockZoneRoot!, elevator.UnlockZoneRoot!, room.UnlockZoneRoot!], shown);
+        Assert.All([zone, room, elevator], u => Assert.Equal(Vector3.One, u.UnlockZoneRoot!.LocalScale));
+        Assert.False(scene.Input.AreTouchesBlocked);
+        Assert.False(scene.Presentation.HasTasks);
+    }
+
+    [Fact]
+    public void Reveals_held_back_mid_run_give_the_camera_and_touches_back_and_play_once_released()
+    {
+        var first = Far("Storage_2", UpgradeEventType.Zone, 0f);
+        var second = Far("Storage_3", UpgradeEventType.Zone, 6f);
+        scene.Session.Events.Emit(new ShowUpgradeUnlockEvent(first, 0f));
+        scene.Session.Events.Emit(new ShowUpgradeUnlockEvent(second, 0f));
+        scene.Host.Step(10);
+        Assert.True(scene.Input.AreTouchesBlocked);
+
+        scene.Presentation.AreSimpleEventsBlocked = true;
+        scene.Host.StepSeconds(1.5f);
+        Assert.False(scene.UpgradeCamera.Enabled);
+        Assert.False(scene.Input.AreTouchesBlocked);
+        Assert.True(scene.Presentation.HasTasks);
+
+        scene.Presentation.AreSimpleEventsBlocked = false;
+        scene.Host.Step(3);
+        Assert.True(scene.UpgradeCamera.Enabled);
+        scene.Host.StepSeconds(1.5f);
+        Assert.False(scene.Presentation.HasTasks);
+        Assert.False(scene.Input.AreTouchesBlocked);
+    }
+
+    [Fact]
+    public void Simple_shows_queue_or_drop_and_blocking_drops_them_while_timed_shows_still_play()
+    {
+        var a = new SceneObject("A").Transform;
+        var b = new SceneObject("B").Transform;
+        var c = new SceneObject("C").Transform;
+        var d = new SceneObject("D").Transform;
+        var reached = new List<string>();
+        scene.Session.Events.Emit(new SimpleShowEvent(0f, a, () => reached.Add("a"), true));
+        scene.Session.Events.Emit(new SimpleShowEvent(0f, b, () => reached.Add("b"), false));
+        scene.Session.Events.Emit(new SimpleShowEvent(0f, c, () => reached.Add("c"), true));
+        Assert.Equal([a, c], WatchShows(3f));
+        Assert.Equal(["a", "c"], reached);
+
+        scene.Presentation.AreSimpleEventsBlocked = true;
+        scene.Session.Events.Emit(new SimpleShowEvent(0f, a, () => reached.Add("blocked"), true));
+        scene.Session.Events.Emit(new ShowUpgradeEvent(d, 0.2f, 0.3f, () => reached.Add("d")));
+        Assert.Equal([d], WatchShows(2f));
+        Assert.Equal(["a", "c", "d"], reached);
+        Assert.False(scene.Input.AreTouchesBlocked);
+    }
+}
