@@ -55,6 +55,11 @@ public sealed class RaylibHost
     /// <summary>Opens the window and plays until it closes, the game quits or the frame limit is reached; the exit code.</summary>
     public int Run()
     {
+        if (DisplayCheck.WhyNoDisplay() is { } reason)
+        {
+            Log.Error($"The window cannot open: {reason}. Run under a display (or Xvfb), or with --headless to play without one.");
+            return 1;
+        }
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (Options.Antialiasing)
@@ -63,7 +68,7 @@ public sealed class RaylibHost
         InitWindow(Options.Width, Options.Height, Options.Title);
         if (!IsWindowReady())
         {
-            Log.Error("The window could not be opened (no display or no OpenGL?). Run with --headless to play without one.");
+            Log.Error("The window could not be opened (no display or no OpenGL?). Run under a display (or Xvfb), or with --headless to play without one.");
             return 1;
         }
         SetExitKey(KeyboardKey.Null);
@@ -132,7 +137,7 @@ public sealed class RaylibHost
             var view = View.GetView(screen);
             var world = RenderWorld.For(Runtime);
             scene.Draw(world, EffectsSystem.Of(Runtime).Emitters, view);
-            overlay.Draw(world, view, screen, ReferenceScale(screen));
+            overlay.Draw(world, view, screen, ReferenceScale(screen), UiSystem.For(Runtime));
             ui.Draw(UiSystem.For(Runtime), screen);
 
             var frame = Runtime.Time.FrameCount;

@@ -257,6 +257,7 @@ public sealed partial class GameData
     {
         hotelsData ??= LoadOrNull<HotelsData>(assets, DataAddresses.HotelsData) ?? new HotelsData();
         soundData ??= LoadOrNull<SoundData>(assets, SoundData.Address) ?? new SoundData();
+        itemsTransferData ??= LoadOrNull<World.Items.ItemsTransferData>(assets, World.Items.ItemsTransferData.Address) ?? new World.Items.ItemsTransferData();
         foreach (var hotel in DataAddresses.Hotels)
         {
             if (Table(hotel) == null && LoadOrNull<RemoteData>(assets, DataAddresses.RemoteData(hotel)) is { } sheet)

@@ -75,7 +75,7 @@ public sealed class GameDataStartupTests
     [InlineData("own a ride", true)]
     [InlineData("level up", false)]
     [InlineData("first look at an object's prices", false)]
-    public void Purchases_are_written_at_once_the_rest_at_the_next_save_and_all_when_the_game_goes_away(string what, bool atOnce)
+    public void Purchases_are_written_at_once_the_rest_by_the_end_of_their_frame_and_all_when_the_game_goes_away(string what, bool atOnce)
     {
         var (change, kept) = changes[what];
         foreach (var ending in new[] { "killed", "paused, then killed", "focus lost, then killed", "window closed" })
@@ -91,8 +91,11 @@ public sealed class GameDataStartupTests
             else if (ending != "killed")
                 game.Host.Runtime.SetPaused(true);
 
+            // Nothing waits for the next autosave: a kill after the frame keeps it too.
             var next = new EconomyGame(folder.Path);
-            Assert.True(kept(next.Data) == (atOnce || ending != "killed"), $"{what}, {ending}");
+            Assert.True(kept(next.Data), $"{what}, {ending}");
+            if (atOnce)
+                Assert.False(game.Data.IsDirty);
         }
     }
 

@@ -31,6 +31,7 @@ public sealed partial class HudScreen : ScreenBase
     public Button? settingsButton;
     public List<PopupType> popupsToHideFrom = [];
     public TargetPointingControllerUI? pointer;
+    public CarriedItemsView? carriedItems;
 
     private readonly List<NotificationWithTimer> activeNotifications = [];
     private GameSession? session;
@@ -51,6 +52,7 @@ public sealed partial class HudScreen : ScreenBase
         }
         starsBar?.Initialize(session);
         pointer?.Initialize(session);
+        carriedItems?.Initialize(session);
         SetFingerTutorialState(false, true);
         touches = UIController.Instance?.InputManager;
         if (touches is not null)

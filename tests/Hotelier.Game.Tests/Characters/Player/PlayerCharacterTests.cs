@@ -21,7 +21,7 @@ public sealed class PlayerCharacterTests
     /// <summary>A pile whose count the test sets; it takes the place of the template's own.</summary>
     private sealed class CountedPile : CharacterItemsHolder
     {
-        public void Set(int count) => SetItemsCount(count);
+        public void Set(int count) => TestPile.Fill(this, count);
     }
 
     private static CountedPile GivePile(HotelScene scene)

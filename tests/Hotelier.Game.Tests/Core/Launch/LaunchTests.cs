@@ -43,7 +43,7 @@ public sealed class LaunchTests
         var game = new GameRun(folder);
 
         Assert.True(game.RunUntilIngame(maxFrames: 60));
-        Assert.Contains("Launch: registered CustomSceneManager, OffersService, VibrationService, TimeService, QuestsService, TutorialService, SpecialHotelsService", game.Logged(LogLevel.Info));
+        Assert.Contains("Launch: registered CustomSceneManager, OffersService, VibrationService, TimeService, SoundService, QuestsService, TutorialService, SpecialHotelsService", game.Logged(LogLevel.Info));
         game.Get<GameStateService>();
         game.Get<SoundService>();
         game.Get<Analytics>();

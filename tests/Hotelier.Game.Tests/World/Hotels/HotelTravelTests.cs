@@ -78,9 +78,9 @@ public sealed class HotelTravelTests
     }
 
     [Theory]
-    [InlineData(false, 3)]
+    [InlineData(false, 5)]
     [InlineData(true, 5)]
-    public void A_game_killed_between_autosaves_loses_only_the_unsaved_stars_and_a_closed_window_loses_nothing(bool windowClosed, int starsAfter)
+    public void A_game_killed_between_autosaves_or_closed_loses_nothing_the_last_frame_changed(bool windowClosed, int starsAfter)
     {
         using var folder = new TempFolder();
         var game = new GameRun(folder);

@@ -60,7 +60,9 @@ public sealed class UnlockZoneTests
         // About 500 a second, gaining 60 a second every second.
         Assert.InRange(5000 - scene.Money, 500, 560);
         Assert.Equal(5000 - scene.Money, 1000 - stand.NextUpgradeCost!.Price[0].value);
-        Assert.True(scene.Data.IsDirty);
+        // What is paid of the stage is in the saved game by the end of the frame, with the wallet.
+        Assert.False(scene.Data.IsDirty);
+        Assert.Contains($"\"value\":{1000 - (5000 - scene.Money)}", Hotelier.Engine.Prefs.Preferences.GetString(GameData.SavedGameKey), StringComparison.Ordinal);
         Assert.Contains("_1", heard.OfType<CurrencyChangeEvent>().First().place);
     }
 
