@@ -51,6 +51,11 @@ public sealed class RaylibHost
     /// <summary>Opens the window and plays until it closes, the game quits or the frame limit is reached; the exit code.</summary>
     public int Run()
     {
+        if (DisplayCheck.WhyNoDisplay() is { } reason)
+        {
+            Log.Error($"The window cannot open: {reason}. Run under a display (or Xvfb), or with --headless to play without one.");
+            return 1;
+        }
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (Options.Antialiasing)
@@ -59,7 +64,7 @@ public sealed class RaylibHost
         InitWindow(Options.Width, Options.Height, Options.Title);
         if (!IsWindowReady())
         {
-            Log.Error("The window could not be opened (no display or no OpenGL?). Run with --headless to play without one.");
+            Log.Error("The window could not be opened (no display or no OpenGL?). Run under a display (or Xvfb), or with --headless to play without one.");
             return 1;
         }
         SetExitKey(KeyboardKey.Null);

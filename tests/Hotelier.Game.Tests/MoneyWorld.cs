@@ -53,8 +53,8 @@ public sealed class MoneyWorld
         return bill;
     }
 
-    /// <summary>Throws the bill from inside the game loop, so its wait runs on the game's frames and not on the test's thread.</summary>
-    public void Drop(Money bill, float collectTimeout, float force) =>
+    /// <summary>Throws a bill from inside the game's loop, as a guest does, so its wait for pick-up runs on the game's frames.</summary>
+    public void Throw(Money bill, float collectTimeout, float force) =>
         Game.Host.Runtime.Run(() =>
         {
             bill.Drop(collectTimeout, force);
