@@ -13,7 +13,7 @@ internal sealed class AnimatorSystem
     private AnimatorSystem(Runtime runtime)
     {
         time = runtime.Time;
-        runtime.AddStage(FrameStage.Frame, Step);
+        runtime.AddSystem(FrameSystem.Animation, Step);
     }
 
     public static AnimatorSystem Of(Runtime runtime) => runtime.GetSystem(static r => new AnimatorSystem(r));

@@ -16,7 +16,7 @@ public sealed class AudioSystem
     private AudioSystem(Runtime runtime)
     {
         time = runtime.Time;
-        runtime.AddStage(FrameStage.Frame, Step);
+        runtime.AddSystem(FrameSystem.Audio, Step);
     }
 
     public static AudioSystem Of(Runtime runtime) => runtime.GetSystem(static r => new AudioSystem(r));

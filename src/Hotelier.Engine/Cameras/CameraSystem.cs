@@ -19,7 +19,7 @@ public sealed class CameraSystem
     private CameraSystem(Runtime runtime)
     {
         time = runtime.Time;
-        runtime.AddStage(FrameStage.Late, Step);
+        runtime.AddSystem(FrameSystem.Cameras, Step);
     }
 
     public static CameraSystem Of(Runtime runtime) => runtime.GetSystem(static r => new CameraSystem(r));

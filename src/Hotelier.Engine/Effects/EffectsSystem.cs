@@ -11,7 +11,7 @@ public sealed class EffectsSystem
     private EffectsSystem(Runtime runtime)
     {
         time = runtime.Time;
-        runtime.AddStage(FrameStage.Late, Step);
+        runtime.AddSystem(FrameSystem.Effects, Step);
     }
 
     public static EffectsSystem Of(Runtime runtime) => runtime.GetSystem(static r => new EffectsSystem(r));

@@ -16,8 +16,8 @@ public sealed class Runtime
 {
     [ThreadStatic] private static Runtime? current;
 
-    // Arrays replaced on change, so a stage can add work while it runs without a copy per frame.
-    private readonly Dictionary<FrameStage, (int Order, Action Run)[]> systems = [];
+    // One slot per system, run in the order FrameOrder declares.
+    private readonly Action?[] systems = new Action?[Enum.GetValues<FrameSystem>().Length];
     private readonly Dictionary<Type, object> services = [];
     private double fixedAccumulator;
 
@@ -30,12 +30,11 @@ public sealed class Runtime
         Context = new FrameSynchronizationContext();
         Scheduler = new FrameScheduler(Time, Context);
         Input = new InputState();
-        current = this;
         Scenes = new SceneManager(this);
         Assets = new AssetStore(this);
     }
 
-    /// <summary>The runtime of the calling thread; hosts set it before every frame.</summary>
+    /// <summary>The runtime of the calling thread; hosts make theirs current, and every frame sets it.</summary>
     public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is running on this thread.");
 
     public static bool HasCurrent => current is not null;
@@ -76,15 +75,16 @@ public sealed class Runtime
 
     public T? FindSystem<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
-    /// <summary>Adds work at a point of the frame; lower order runs first.</summary>
-    public void AddStage(FrameStage stage, Action run, int order = 0)
+    /// <summary>Gives a system its place in the frame, declared in <see cref="FrameOrder"/>; each place holds one system.</summary>
+    public void AddSystem(FrameSystem system, Action run)
     {
-        var list = systems.TryGetValue(stage, out var existing) ? existing.ToList() : [];
-        list.Add((order, run));
-        systems[stage] = [.. list.OrderBy(static s => s.Order)];
+        ArgumentNullException.ThrowIfNull(run);
+        if (systems[(int)system] is not null)
+            throw new InvalidOperationException($"The {system} place of the frame already has a system.");
+        systems[(int)system] = run;
     }
 
-    /// <summary>One frame: input, fixed steps, frame hooks, continuations, tweens, late hooks, end of frame.</summary>
+    /// <summary>One frame, in the order <see cref="FrameOrder"/> sets out.</summary>
     public void Frame(float unscaledDelta)
     {
         var previousContext = SynchronizationContext.Current;
@@ -252,17 +252,17 @@ public sealed class Runtime
 
     private void RunStage(FrameStage stage)
     {
-        if (!systems.TryGetValue(stage, out var list))
-            return;
-        foreach (var (_, run) in list)
+        foreach (var system in FrameOrder.In(stage))
         {
+            if (systems[(int)system] is not { } run)
+                continue;
             try
             {
                 run();
             }
             catch (Exception ex)
             {
-                Log.Exception(ex, $"the {stage} stage");
+                Log.Exception(ex, $"the {system} system");
             }
         }
     }

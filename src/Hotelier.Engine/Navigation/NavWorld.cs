@@ -22,7 +22,7 @@ public sealed class NavWorld
     private NavWorld(Runtime runtime)
     {
         this.runtime = runtime;
-        runtime.AddStage(FrameStage.Frame, Tick);
+        runtime.AddSystem(FrameSystem.Navigation, Tick);
     }
 
     public static NavWorld Current => For(Runtime.Current);

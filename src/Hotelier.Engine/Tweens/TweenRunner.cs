@@ -14,7 +14,7 @@ public sealed class TweenRunner
     private TweenRunner(Runtime runtime)
     {
         this.runtime = runtime;
-        runtime.AddStage(FrameStage.Tweens, Update);
+        runtime.AddSystem(FrameSystem.Tweens, Update);
     }
 
     /// <summary>Tweens not yet ended, sequences counted once with what they hold.</summary>

@@ -20,8 +20,8 @@ public sealed class UiSystem
     {
         this.runtime = runtime;
         dispatcher = new PointerDispatcher(this);
-        runtime.AddStage(FrameStage.Input, OnInput, order: -1000);
-        runtime.AddStage(FrameStage.EndOfFrame, UpdateLayout, order: 1000);
+        runtime.AddSystem(FrameSystem.InterfacePointers, OnInput);
+        runtime.AddSystem(FrameSystem.InterfaceLayout, UpdateLayout);
     }
 
     public static UiSystem For(Runtime runtime) => runtime.GetSystem(static r => new UiSystem(r));
@@ -109,8 +109,10 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>What is not drawn takes no touch: a group faded out, or a mask that clips everything, passes the pointer on.</summary>
     private static bool TakesPointer(in UiDrawItem item) =>
-        item.BlocksPointer && item.Graphic.RaycastTarget && item.Graphic.IsActiveAndEnabled;
+        item.BlocksPointer && item.Graphic.RaycastTarget && item.Graphic.IsActiveAndEnabled
+        && item.Alpha > UiDrawItem.InvisibleAlpha && !(item.HasClip && item.Clip.IsEmpty);
 
     private void OnInput()
     {

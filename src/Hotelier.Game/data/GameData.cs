@@ -263,6 +263,7 @@ public sealed partial class GameData
         hotelsData ??= LoadOrNull<HotelsData>(assets, DataAddresses.HotelsData) ?? new HotelsData();
         soundData ??= LoadOrNull<SoundData>(assets, SoundData.Address) ?? new SoundData();
         ingameOfferData ??= LoadOrNull<Meta.Offers.IngameOfferData>(assets, Meta.Offers.IngameOfferData.Address) ?? new Meta.Offers.IngameOfferData();
+        itemsTransferData ??= LoadOrNull<World.Items.ItemsTransferData>(assets, World.Items.ItemsTransferData.Address) ?? new World.Items.ItemsTransferData();
         foreach (var hotel in DataAddresses.Hotels)
         {
             if (Table(hotel) == null && LoadOrNull<RemoteData>(assets, DataAddresses.RemoteData(hotel)) is { } sheet)

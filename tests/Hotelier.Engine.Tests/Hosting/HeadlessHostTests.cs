@@ -10,7 +10,7 @@ public sealed class HeadlessHostTests
     {
         using var folder = new TempFolder();
         var host = new HeadlessHost(new HostOptions { DataDir = folder.Path });
-        host.Runtime.AddStage(Loop.FrameStage.Frame, () =>
+        host.Runtime.AddSystem(Engine.Loop.FrameSystem.GameFrame, () =>
         {
             if (host.FrameCount == 3)
                 Preferences.SetDouble("money", 1234567.25);
@@ -38,5 +38,18 @@ public sealed class HeadlessHostTests
         Assert.Equal(70, host.FrameCount);
         Assert.True(host.RunUntil(() => host.FrameCount >= 75));
         Assert.Equal(75, host.FrameCount);
+    }
+
+    [Fact]
+    public void A_runtime_made_for_another_host_leaves_the_current_game_alone_and_its_frames_give_it_back()
+    {
+        var host = new HeadlessHost();
+        using var folder = new TempFolder();
+        var other = HostSetup.MakeRuntime(new ManualClock(DateTime.UnixEpoch), 7, new Input.SyntheticInput(), new System.Numerics.Vector2(100f, 100f), folder.Path);
+
+        Assert.Same(host.Runtime, Engine.Loop.Runtime.Current);
+        Assert.Equal(folder.File(HostSetup.PrefsFileName), other.Prefs!.FilePath);
+        other.Frame(0.02f);
+        Assert.Same(host.Runtime, Engine.Loop.Runtime.Current);
     }
 }

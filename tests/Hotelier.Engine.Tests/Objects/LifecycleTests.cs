@@ -38,7 +38,7 @@ public sealed class LifecycleTests
 
         recorder.Calls.Clear();
         var destroyedInFrame = false;
-        host.Runtime.AddStage(Loop.FrameStage.Late, () =>
+        host.Runtime.AddSystem(Engine.Loop.FrameSystem.GameLate, () =>
         {
             if (host.FrameCount == 2)
             {

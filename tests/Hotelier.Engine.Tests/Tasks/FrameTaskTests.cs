@@ -103,7 +103,7 @@ public sealed class FrameTaskTests
     {
         var host = new HeadlessHost();
         var order = new List<string>();
-        host.Runtime.AddStage(Loop.FrameStage.Late, () => order.Add($"late{host.FrameCount}"));
+        host.Runtime.AddSystem(Engine.Loop.FrameSystem.GameLate, () => order.Add($"late{host.FrameCount}"));
         host.Runtime.Run(async () =>
         {
             await Frames.NextFrame();

@@ -39,10 +39,12 @@ public static class PlayerTemplates
             c.Radius = 0.35f;
             c.Height = 1.7f;
             c.Center = new Vector3(0f, 0.85f, 0f);
+            // Brushing a wall carries the player on instead of holding him there.
+            c.KeepSpeedAlongWalls = true;
         });
         root.AddComponent<InteractionWithZone>();
         var items = new SceneObject(runtime, "Items", root.Transform);
-        var holder = items.AddComponent<CharacterItemsHolder>(h => h.itemsRoot = items.Transform);
+        var holder = BuildPile(items);
         var skin = BuildSkin(runtime, PlayerSkinType.PlayerSkinDefault, root.Transform).GetComponent<PlayerSkin>()!;
         skin.pointsHandler!.SetBoxesPoint(items.Transform);
         skin.pointsHandler.SetTransport(TransportController.TransportType.None);
@@ -77,6 +79,32 @@ public static class PlayerTemplates
             p.playerSkin = skin;
         });
         return root;
+    }
+
+    /// <summary>The pile on his hands, and the trigger around him through which it meets shelves and facilities.</summary>
+    private static CharacterItemsHolder BuildPile(SceneObject items)
+    {
+        var reach = new SceneObject(items.Runtime, "Reach", items.Transform);
+        // The pile sits at his hands; the trigger is centred on his body.
+        reach.Transform.LocalPosition = new Vector3(0f, -0.1f, -0.45f);
+        reach.AddComponent<BoxCollider>(b =>
+        {
+            b.IsTrigger = true;
+            b.Size = new Vector3(1.5f, 2f, 1.5f);
+        });
+        var handler = reach.AddComponent<InteractionHandler>();
+        var sway = items.AddComponent<PileAnimationHandler>();
+        return items.AddComponent<CharacterItemsHolder>(h =>
+        {
+            h.itemsRoot = items.Transform;
+            h.holderType = ItemsHolderType.Player;
+            h.isPlayer = true;
+            h.interactionHandler = handler;
+            h.animationHandler = sway;
+            h.canAddFromTypes = [ItemsHolderType.Shelf, ItemsHolderType.Table];
+            h.canGiveToTypes = [ItemsHolderType.ToiletCabin, ItemsHolderType.Vending, ItemsHolderType.CoffeeMachine, ItemsHolderType.Trashbin,
+                ItemsHolderType.Table, ItemsHolderType.Customer, ItemsHolderType.Shelf];
+        });
     }
 
     private static SceneObject BuildSkin(Runtime runtime, PlayerSkinType type, Transform? parent)

@@ -11,9 +11,7 @@ internal sealed class CameraWatch
 {
     private readonly List<CameraController> controllers = [];
 
-    private CameraWatch(Runtime runtime) =>
-        // After the camera system's own late step (order 0), which moves the cameras.
-        runtime.AddStage(FrameStage.Late, Check, order: 100);
+    private CameraWatch(Runtime runtime) => runtime.AddSystem(FrameSystem.GameLate, Check);
 
     public Action<Camera>? Moved;
 

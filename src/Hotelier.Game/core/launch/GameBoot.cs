@@ -5,6 +5,7 @@ using Hotelier.Game.Characters.Player;
 using Hotelier.Game.Services.Sdk;
 using Hotelier.Game.Ui.Root;
 using Hotelier.Game.World.Hotels;
+using Hotelier.Game.World.Items;
 using Hotelier.Game.World.Reception;
 
 namespace Hotelier.Game.Core.Launch;
@@ -31,5 +32,6 @@ public static class GameBoot
         SceneFileLoader.RegisterScene(runtime, Boot.SceneName, HotelSceneBuilder.LayoutAddress(Boot.SceneName));
         HotelSceneBuilder.Register(runtime);
         PlayerTemplates.Register(runtime);
+        ItemTemplates.Register(runtime);
     }
 }

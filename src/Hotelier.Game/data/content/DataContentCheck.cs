@@ -61,6 +61,14 @@ public static class DataContentCheck
                 sheets.Add(sheet!);
             }
 
+            var transfer = Load<World.Items.ItemsTransferData>(assets, World.Items.ItemsTransferData.Address, handles, out problem);
+            if (problem != null)
+                return problem;
+            check = new FieldCheck(World.Items.ItemsTransferData.Address);
+            ItemsTransferDataCheck(transfer!, check);
+            if (check.Problem != null)
+                return check.Problem;
+
             var defaults = Load<RemoteBalanceDefaults>(assets, DataAddresses.RemoteDefaults, handles, out problem);
             return problem ?? CheckDefaults(defaults!, hotels!, sheets);
         }
@@ -82,6 +90,17 @@ public static class DataContentCheck
         var handover = RemoteBalanceFiller.FillBalance(sheets.Select(Copy).ToList(), Copy(hotels),
             defaults.PricesBalanceText, defaults.CustomBalanceText);
         return handover.Problems.Count == 0 ? null : $"{DataAddresses.RemoteDefaults}: {handover.Problems[0]}";
+    }
+
+    /// <summary>A zero pace or flight would hand a whole pile over in one frame, or never land it.</summary>
+    private static void ItemsTransferDataCheck(World.Items.ItemsTransferData data, FieldCheck check)
+    {
+        check.Positive(data.shortDelayBetweenItemsAdd, "shortDelayBetweenItemsAdd");
+        check.Positive(data.longDelayBetweenItemsAdd, "longDelayBetweenItemsAdd");
+        check.Positive(data.boxFlightDuration, "boxFlightDuration");
+        check.AtLeast(data.flightYAddition, 0, "flightYAddition");
+        check.NotNull(data.itemsIcons, "itemsIcons");
+        check.NotNull(data.singleOnlyItems, "singleOnlyItems");
     }
 
     private static T? Load<T>(AssetStore assets, string address, List<Action> handles, out string? problem)

@@ -21,7 +21,7 @@ public sealed class VelnorSdk
         GameConfig = LoadConfig(null);
         AnalyticsLog = new VelnorAnalyticsLog(runtime.Clock, null);
         Localization.Load(runtime.Assets.ContentRoot, VelnorLanguage.English);
-        runtime.AddStage(FrameStage.Frame, Step);
+        runtime.AddSystem(FrameSystem.GameFrame, Step);
         runtime.Quitting += () => AnalyticsLog.Dispose();
     }
 
@@ -79,6 +79,9 @@ public sealed class VelnorSdk
             initializing = false;
             IsInitialized = true;
         }
+        // An advert needs its screen, or the player could never close it.
+        if (Overlay is { IsDestroyed: true })
+            Overlay = VelnorOverlay.Create(this);
         Adverts.Tick(runtime.Time.UnscaledDeltaTime);
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class HudScreen : ScreenBase
     public List<PopupType> popupsToHideFrom = [];
     public TargetPointingControllerUI? pointer;
     public TimeLimitedOffersUiController? timeLimitedOffersController;
+    public CarriedItemsView? carriedItems;
 
     private readonly List<NotificationWithTimer> activeNotifications = [];
     private GameSession? session;
@@ -54,6 +55,7 @@ public sealed partial class HudScreen : ScreenBase
         starsBar?.Initialize(session);
         pointer?.Initialize(session);
         timeLimitedOffersController?.Initialize(session.Events, session.Hotel?.OffersController?.TimeOffersController);
+        carriedItems?.Initialize(session);
         SetFingerTutorialState(false, true);
         touches = UIController.Instance?.InputManager;
         if (touches is not null)

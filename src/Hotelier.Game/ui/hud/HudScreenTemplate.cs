@@ -60,6 +60,7 @@ public static class HudScreenTemplate
         At("GoalButton", screen.Transform, BottomLeft, new Vector2(Margin, 80f), new Vector2(200f, 200f));
         At("MapButton", screen.Transform, BottomRight, new Vector2(-Margin, 80f), new Vector2(200f, 200f));
 
+        var carried = Carried(screen.Transform);
         var finger = FingerHint(screen.Transform);
 
         screen.Object.AddComponent<HudScreen>(h =>
@@ -75,6 +76,7 @@ public static class HudScreenTemplate
             h.popupsToHideFrom = [PopupType.StarsPopup, PopupType.HotelStatsPopup, PopupType.PrestigeUpgradePopup, PopupType.HalloweenPopup];
             h.pointer = pointer;
             h.timeLimitedOffersController = boosters;
+            h.carriedItems = carried;
         });
         return screen.Object;
     }
@@ -95,6 +97,27 @@ public static class HudScreenTemplate
             m.currency = currency;
             m.text = text;
             m.disableBeforeUse = disableBeforeUse;
+        });
+    }
+
+    /// <summary>A dark pill under the stars bar: the carried kind's colour in a white badge, and the count.</summary>
+    private static CarriedItemsView Carried(Transform parent)
+    {
+        var root = At("CarriedItems", parent, Top, new Vector2(0f, -TopMargin - 150f), new Vector2(250f, 96f));
+        var pill = Stretch("Pill", root.Transform);
+        var back = Element("Back", pill.Transform, Vector2.Zero, Vector2.One, Center, new Vector2(24f, 0f), new Vector2(-48f, 0f));
+        Panel(back, UiPalette.HudPill, 48f).RaycastTarget = false;
+        var badge = At("Badge", pill.Transform, Left, new Vector2(-6f, 0f), new Vector2(104f, 104f));
+        Circle(badge, Color.White, bottomEdge: 8f).RaycastTarget = false;
+        var swatch = Circle(Stretch("Kind", badge.Transform, 22f), Color.White);
+        swatch.RaycastTarget = false;
+        var label = Element("Count", pill.Transform, Vector2.Zero, Vector2.One, Center, new Vector2(56f, 0f), new Vector2(-130f, -16f));
+        var count = Text(label, "", 60f, Color.White, outline: 5f, TextAnchor.MiddleLeft);
+        return root.Object.AddComponent<CarriedItemsView>(v =>
+        {
+            v.panel = pill.Object;
+            v.swatch = swatch;
+            v.count = count;
         });
     }
 

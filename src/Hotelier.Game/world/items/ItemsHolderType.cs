@@ -1,5 +1,9 @@
+using System.Text.Json.Serialization;
+using Hotelier.Game.Data;
+
 namespace Hotelier.Game.World.Items;
 
+[JsonConverter(typeof(NameOrNumberEnumConverter<ItemsHolderType>))]
 public enum ItemsHolderType
 {
     None = 0,

@@ -171,10 +171,10 @@ public sealed class AdsTests
         return new ItemUpgradeEvent(upgrader, force, false, new ItemUpgradeEvent.AnalyticsParameters(canShowInter));
     }
 
-    private static TestPile Holder(ItemsHolderType type, int count) =>
-        new SceneObject(type.ToString()).AddComponent<TestPile>(h =>
-        {
-            h.holderType = type;
-            h.Count = count;
-        });
+    private static TestPile Holder(ItemsHolderType type, int count)
+    {
+        var pile = new SceneObject(type.ToString()).AddComponent<TestPile>(h => h.holderType = type);
+        pile.Count = count;
+        return pile;
+    }
 }
