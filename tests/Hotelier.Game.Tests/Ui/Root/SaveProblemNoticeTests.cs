@@ -1,3 +1,4 @@
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Tests;
 using Hotelier.Game.Ui.Root;
 
@@ -13,7 +14,10 @@ public sealed class SaveProblemNoticeTests
         using var folder = new TempFolder();
         var prefs = folder.File("prefs.json");
         if (problem == "unreadable file")
+        {
             Directory.CreateDirectory(prefs);
+            LogWatch.Expect(LogLevel.Error, "is a folder, not a file; it is left as it is");
+        }
         var game = new GameRun(folder, runtime =>
         {
             if (problem == "no data folder")
