@@ -146,6 +146,21 @@ public sealed class RoomUpgradeTests
     }
 
     [Fact]
+    public void The_choice_of_looks_pictures_each_looks_furniture_under_a_level_line_the_cards_leave_clear()
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder);
+        game.Wallet.SetValue(Currency.Dollar, Money);
+        var popup = PayForNextLevel(game, game.Room(FirstRoom).roomUpgrader!);
+        game.StepSeconds(1f);
+
+        Assert.Equal(["lamp", "plant", "aquarium"], popup.Cells.Select(cell => cell.icon!.Icon));
+        Assert.Equal("Level 2", popup.levelNumber!.Text);
+        var line = OnScreen.Rect(Rect(popup.levelNumber));
+        Assert.All(popup.Cells, cell => Assert.True(OnScreen.Rect(Rect(cell)).Top > line.Bottom, $"a card {OnScreen.Rect(Rect(cell))} covers the level line {line}"));
+    }
+
+    [Fact]
     public void A_room_whose_next_level_waits_on_the_hotel_level_shows_the_locked_zone_and_its_hint_names_the_level()
     {
         using var folder = new TempFolder();
