@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Prefs;
 using Hotelier.Engine.Tests;
 using Hotelier.Game.Characters;
@@ -50,6 +51,11 @@ public sealed class GameDataStartupTests
     [InlineData("Hotel_4", "Hotel_1")] // a hotel not unlocked
     public void A_saved_current_hotel_that_names_no_hotel_falls_back_to_the_first_and_is_rewritten(string stored, string expected)
     {
+        if (stored == "Hotel_4")
+            LogWatch.Expect(LogLevel.Warning, "the current hotel Hotel_4 is not unlocked");
+        else if (!stored.Equals(expected, StringComparison.OrdinalIgnoreCase))
+            LogWatch.Expect(LogLevel.Warning, $"'{stored}' names no hotel");
+        LogWatch.Expect(LogLevel.Warning, "'Lobby' names no hotel");
         var game = new EconomyGame(configure: _ =>
         {
             Preferences.SetString(GameData.SavedGameKey, """{"unlockedHotels":[1,2,3]}""");

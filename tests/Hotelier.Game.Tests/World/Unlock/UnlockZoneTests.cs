@@ -33,8 +33,7 @@ public sealed class UnlockZoneTests
         var zone = HotelScene.MakeUnlockZone(root.Transform, ZoneAt);
         var stand = root.AddComponent<StagedStand>(s => s.activateZone = zone);
         var data = scene.Data;
-        if (!data.CurrentHotel.unlockedData.Any(d => d.Id == id))
-            data.CurrentHotel.unlockedData.Add(new CostData { Id = id, costs = stages.Select(v => new Cost { Price = [new Price(Currency.Dollar, v)] }).ToList() });
+        scene.SetStages(id, stages);
         stand.OnItemLevelChanged += (level, force) => Preferences.SetInt("StandLevel", level);
         stand.Initialize(new BaseUpgrader.BaseUpgradeData
         {
