@@ -18,7 +18,7 @@ public enum IconPartKind
     /// <summary>A rectangle: <c>rect</c> (left, bottom, width, height), rounded by <c>corner</c> when above 0.</summary>
     Rect,
 
-    /// <summary>A filled convex polygon: <c>points</c>.</summary>
+    /// <summary>A filled polygon drawn as a convex shape: <c>points</c>.</summary>
     Polygon,
 
     /// <summary>A five-pointed star: <c>at</c>, <c>radius</c>.</summary>

@@ -96,6 +96,7 @@ public sealed class Money : Component, IFallOutListener
         skin = null;
         PutOnSkin(IsSpecialSkinUsed && source != Analytics.MoneySourceTarget.Instant_Offer);
         session = ServiceLocator<GameSession>.Get();
+        MoneyBoost.Of(Object.Runtime).Track(this, session);
     }
 
     /// <summary>Throws the bill in a random direction; it may be picked up after <paramref name="collectTimeout"/> seconds.</summary>
@@ -127,6 +128,8 @@ public sealed class Money : Component, IFallOutListener
             rb.IsKinematic = true;
         return true;
     }
+
+    protected override void OnDestroy() => MoneyBoost.Of(Object.Runtime).Untrack(this);
 
     protected override void Awake()
     {
