@@ -57,6 +57,13 @@ public sealed class GuestHotelScene : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
+    /// <summary>Bills of the hotel lower than its floor (at height 0), and all of its bills.</summary>
+    public (int Below, int All) Bills()
+    {
+        var bills = ServiceLocator<GameSession>.Get()!.Hotel!.Object.GetComponentsInChildren<Hotelier.Game.Data.Economy.Money>();
+        return (bills.Count(bill => bill.Transform.Position.Y < -0.1f), bills.Count);
+    }
+
     /// <summary>Sends every guest to a new spot around the desk, so all of them walk at once.</summary>
     public void Scatter(Random random)
     {

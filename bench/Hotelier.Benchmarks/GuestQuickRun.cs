@@ -21,6 +21,16 @@ public static class GuestQuickRun
         Log.MinimumLevel = LogLevel.Warning;
         foreach (var guests in Counts())
             Run(guests);
+        TenMinutes();
+    }
+
+    /// <summary>Ten minutes of play in game time with the player at the desk: the tips of every sleep lie where they fell.</summary>
+    private static void TenMinutes()
+    {
+        using var scene = new GuestHotelScene(Guests);
+        scene.Step(10 * 60 * 60);
+        var (below, all) = scene.Bills();
+        Console.WriteLine($"{Guests} guests in Hotel_1 for ten minutes of game time: {below} of {all} bills below the floor");
     }
 
     // HOTELIER_BENCH_GUESTS=400 times one size alone.

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Hotelier.Game.Ui.Dev;
+using Hotelier.App.UiTest;
 
 namespace Hotelier.App;
 

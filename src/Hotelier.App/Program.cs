@@ -6,7 +6,7 @@ using Hotelier.Engine.Raylib;
 using Hotelier.Game.Core.Launch;
 using Hotelier.Game.Core.Registry;
 using Hotelier.Game.Core.State;
-using Hotelier.Game.Ui.Dev;
+using Hotelier.App.UiTest;
 
 var options = AppOptions.Parse(args, out var error);
 if (error is not null)

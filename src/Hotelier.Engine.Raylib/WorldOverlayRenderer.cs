@@ -12,6 +12,7 @@ internal sealed class WorldOverlayRenderer
     private readonly UiPainter painter;
     private readonly FontLibrary fonts;
     private readonly OutlinedText text;
+    private readonly List<Rect> panels = [];
 
     public WorldOverlayRenderer(UiPainter painter, FontLibrary fonts, OutlinedText text)
     {
@@ -21,10 +22,12 @@ internal sealed class WorldOverlayRenderer
     }
 
     /// <param name="scale">Screen pixels per canvas unit at the reference resolution.</param>
-    public void Draw(RenderWorld world, ViewPose view, Vector2 screen, float scale)
+    /// <param name="ui">The interface drawn next; nothing is drawn where its panels will be, so nothing shows through them.</param>
+    public void Draw(RenderWorld world, ViewPose view, Vector2 screen, float scale, UiSystem ui)
     {
         if (world.Bars.Count == 0 && world.Labels.Count == 0)
             return;
+        UiCover.Collect(ui, screen, panels);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         foreach (var bar in world.Bars)
@@ -35,6 +38,8 @@ internal sealed class WorldOverlayRenderer
             // Screen space with y up around the projected point, as the painter expects.
             var matrix = new Matrix3x2(1f, 0f, 0f, -1f, at.X, at.Y);
             var back = new Rect(-size.X / 2f, -size.Y / 2f, size.X, size.Y);
+            if (UiCover.Hides(panels, new Rect(at.X - size.X / 2f, at.Y - size.Y / 2f, size.X, size.Y)))
+                continue;
             var radius = size.Y / 2f;
             painter.FillShape(ImageShape.RoundedRectangle, back, radius, matrix, bar.BackColor.ToRaylib());
             var inner = new Rect(back.X + 2f, back.Y + 2f, back.Width - 4f, back.Height - 4f);
@@ -49,6 +54,8 @@ internal sealed class WorldOverlayRenderer
             var size = label.FontSize * scale;
             var width = fonts.MeasureWidth(label.Text, size);
             var topLeft = at - new Vector2(width / 2f, fonts.LineHeight(size) / 2f);
+            if (UiCover.Hides(panels, new Rect(topLeft.X, topLeft.Y, width, fonts.LineHeight(size))))
+                continue;
             text.Draw(label.Text, topLeft, size, 0f, label.Color, MathF.Max(1f, size * 0.08f), label.OutlineColor, 1f);
         }
         Rlgl.DrawRenderBatchActive();

@@ -138,10 +138,16 @@ internal sealed class HotelScene : IDisposable
             u.showObjectsOnUnlock.Add(shown);
         });
         var purchase = root.AddComponent<PurchasableObject>(p => p.id = id);
-        var record = Data.CurrentHotel;
-        if (!record.unlockedData.Any(d => d.Id == id))
-            record.unlockedData.Add(new CostData { Id = id, costs = stages.Select(v => new Cost { Price = [new Price(Currency.Dollar, v)] }).ToList() });
+        SetStages(id, stages);
         return purchase;
+    }
+
+    /// <summary>Puts the object's cost stages in dollars on the hotel's balance sheet, as the shipped sheets list theirs.</summary>
+    public void SetStages(string id, params double[] stages)
+    {
+        var sheet = Data.CurrentRemoteData!.roomUnlockData;
+        sheet.RemoveAll(d => d.Id == id);
+        sheet.Add(new CostData { Id = id, costs = stages.Select(v => new Cost { Price = [new Price(Currency.Dollar, v)] }).ToList() });
     }
 
     /// <summary>Walks the player with a drag from the screen centre, then lets go.</summary>

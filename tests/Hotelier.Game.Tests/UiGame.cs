@@ -3,7 +3,9 @@ using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Tests;
 using Hotelier.Engine.Ui;
+using Hotelier.Game.Core.Launch;
 using Hotelier.Game.Data;
+using Hotelier.Game.Services.Sound;
 using Hotelier.Game.Ui.Dev;
 using Hotelier.Game.Ui.Hud;
 using Hotelier.Game.Ui.Popups;
@@ -40,8 +42,8 @@ internal sealed class UiGame
         Host.Step(3);
     }
 
-    /// <summary>The time, sound and vibration services, as the hotel loader and start-up make them.</summary>
-    public void StartServices() => UiStandIn.StartServices(Host.Runtime);
+    /// <summary>The global services the interface reaches, made as start-up makes them.</summary>
+    public void StartServices() => GlobalServices.Start(Host.Runtime, Host.Runtime.Assets.LoadNow<SoundData>(SoundData.Address));
 
     public GameSession OpenHotel(params Price[] startMoney)
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Loop;
+using Hotelier.Engine.Objects;
 
 namespace Hotelier.Engine.Physics;
 
@@ -16,6 +18,7 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Collider> solids = [];
     private readonly TriggerContacts contacts = new();
+    private readonly List<Rigidbody> fallen = [];
     private int nextId;
 
     private PhysicsWorld(Runtime runtime)
@@ -29,6 +32,15 @@ public sealed class PhysicsWorld
     public static PhysicsWorld For(Runtime runtime) => runtime.GetSystem(static r => new PhysicsWorld(r));
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>How far under the lowest static solid the kill plane lies.</summary>
+    public const float KillDepth = 10f;
+
+    /// <summary>
+    /// Bodies below this height have left the world: they are taken out of the physics and handed
+    /// to their <see cref="IFallOutListener"/>. It follows the lowest static solid; without one there is none.
+    /// </summary>
+    public float KillHeight { get; private set; } = float.NegativeInfinity;
 
     /// <summary>Trigger contacts that are touching now.</summary>
     public int ContactCount => contacts.Count;
@@ -131,15 +143,53 @@ public sealed class PhysicsWorld
     private void Step()
     {
         solids.Clear();
+        var lowest = float.PositiveInfinity;
         foreach (var collider in colliders)
         {
             collider.Refresh();
-            if (collider.IsStaticSolid)
-                solids.Add(collider);
+            if (!collider.IsStaticSolid)
+                continue;
+            solids.Add(collider);
+            lowest = MathF.Min(lowest, collider.Shape.Bounds.Min.Y);
         }
+        KillHeight = float.IsFinite(lowest) ? lowest - KillDepth : float.NegativeInfinity;
         var dt = runtime.Time.FixedDeltaTime;
         foreach (var body in bodies)
+        {
             body.Simulate(dt, Gravity, solids);
+            if (!body.IsKinematic && body.Transform.Position.Y < KillHeight)
+                fallen.Add(body);
+        }
+        foreach (var body in fallen)
+            FellOut(body);
+        fallen.Clear();
         contacts.Step();
+    }
+
+    private static void FellOut(Rigidbody body)
+    {
+        body.Velocity = Vector3.Zero;
+        body.IsKinematic = true;
+        body.Enabled = false;
+        var handled = false;
+        var components = body.Object.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IFallOutListener listener)
+                continue;
+            handled = true;
+            try
+            {
+                listener.OnFellOutOfWorld();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"'{body.Object.Name}' falling out of the world");
+            }
+        }
+        if (handled)
+            return;
+        Log.Warning($"'{body.Object.Name}' fell out of the world at {body.Transform.Position}; nothing takes it back, so it is removed.");
+        SceneObject.Destroy(body.Object);
     }
 }

@@ -28,6 +28,13 @@ public sealed partial class PrefStore
         }
     }
 
+    /// <summary>Every key held now, in no order: for tools that look over a whole save.</summary>
+    public List<string> Keys()
+    {
+        lock (gate)
+            return [.. entries.Keys];
+    }
+
     private void Load()
     {
         var status = SafeFile.TryRead(FilePath, MaxFileBytes, out var bytes, out var problem);

@@ -6,7 +6,7 @@ namespace Hotelier.Engine.Ui;
 /// <summary>
 /// Applies to its object and everything below: alpha multiplies, and a group that is not
 /// interactable or does not block the pointer turns that off for the whole subtree.
-/// Alpha alone never lets a touch through; turn <see cref="BlocksPointer"/> off for that.
+/// A group faded out to nothing lets touches through as well: nobody can see what would eat them.
 /// </summary>
 public sealed class CanvasGroup : Component, IHasAlpha
 {

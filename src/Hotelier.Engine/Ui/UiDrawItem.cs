@@ -9,6 +9,9 @@ namespace Hotelier.Engine.Ui;
 /// </summary>
 public readonly record struct UiDrawItem(Graphic Graphic, Matrix3x2 Matrix, Rect Rect, float Alpha, bool BlocksPointer, bool HasClip, Rect Clip)
 {
+    /// <summary>A group alpha at or below this is not drawn, and so takes no pointer.</summary>
+    public const float InvisibleAlpha = 0.002f;
+
     /// <summary>Whether a canvas point lands on this item, ignoring its pointer rules.</summary>
     public bool Contains(Vector2 canvasPoint)
     {

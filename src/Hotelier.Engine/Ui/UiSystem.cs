@@ -109,8 +109,10 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>What is not drawn takes no touch: a group faded out, or a mask that clips everything, passes the pointer on.</summary>
     private static bool TakesPointer(in UiDrawItem item) =>
-        item.BlocksPointer && item.Graphic.RaycastTarget && item.Graphic.IsActiveAndEnabled;
+        item.BlocksPointer && item.Graphic.RaycastTarget && item.Graphic.IsActiveAndEnabled
+        && item.Alpha > UiDrawItem.InvisibleAlpha && !(item.HasClip && item.Clip.IsEmpty);
 
     private void OnInput()
     {

@@ -103,6 +103,7 @@ public sealed partial class GameData
         if (downloadRemoteSettings)
             FillRemoteBalance();
         CurrentRemoteData = Table(current);
+        IngameOfferData.SetCurrentHotelData(current);
         if (RepairRecords())
             savedGamePrefs.Save();
         IncomeCalculator.Initialize(HotelsData, SavedGameData, remoteData, GetPrestigeScaler);
@@ -132,6 +133,7 @@ public sealed partial class GameData
         CurrentHotelId.Value = id.ToString();
         CurrentHotel = Record(id)!;
         CurrentRemoteData = Table(id);
+        IngameOfferData.SetCurrentHotelData(id);
     }
 
     /// <summary>Turns the hotel's offline time into money stored on its objects; the callers save.</summary>
@@ -201,6 +203,9 @@ public sealed partial class GameData
     {
         var config = Velnor.gameConfig;
         RemoteBalance = RemoteBalanceFiller.FillBalance(remoteData, HotelsData, config.pricesBalance, config.customBalance);
+        // The last step of the override: the offer data takes what was collected for it.
+        IngameOfferData.ApplyRemoteSettings(RemoteBalance.WorkerBoost, RemoteBalance.IncomeBoost, RemoteBalance.InstantOffers);
+        IngameOfferData.FillRemoteBalance(RemoteBalance.VipTips, HotelsData, config.softOfferBalance);
         // A limit of 0 or less would stop all offline income and every notice of it.
         if (config.hotelIncomeNotificationThreshold > 0)
             HotelsData.hotelIncomeLimitToNotify = config.hotelIncomeNotificationThreshold;
@@ -257,6 +262,7 @@ public sealed partial class GameData
     {
         hotelsData ??= LoadOrNull<HotelsData>(assets, DataAddresses.HotelsData) ?? new HotelsData();
         soundData ??= LoadOrNull<SoundData>(assets, SoundData.Address) ?? new SoundData();
+        ingameOfferData ??= LoadOrNull<Meta.Offers.IngameOfferData>(assets, Meta.Offers.IngameOfferData.Address) ?? new Meta.Offers.IngameOfferData();
         itemsTransferData ??= LoadOrNull<World.Items.ItemsTransferData>(assets, World.Items.ItemsTransferData.Address) ?? new World.Items.ItemsTransferData();
         foreach (var hotel in DataAddresses.Hotels)
         {

@@ -47,9 +47,11 @@ public sealed class PointerTests
 
     [Theory]
     [InlineData(0f, false, true)]   // invisible and see-through: the tap reaches the button
-    [InlineData(0f, true, false)]   // invisible but blocking: the overlay eats the tap
+    [InlineData(0f, true, true)]    // invisible though blocking: nobody sees it, so it eats no tap
+    [InlineData(0.5f, false, true)]
+    [InlineData(0.5f, true, false)]
     [InlineData(1f, true, false)]
-    public void An_overlay_group_lets_a_tap_through_only_when_it_does_not_block_the_pointer(float alpha, bool blocks, bool clicked)
+    public void An_overlay_group_lets_a_tap_through_when_it_does_not_block_the_pointer_or_is_faded_out(float alpha, bool blocks, bool clicked)
     {
         var hud = new Hud();
         var overlay = hud.Scene.Element("Fade");

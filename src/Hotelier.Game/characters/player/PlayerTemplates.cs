@@ -39,6 +39,8 @@ public static class PlayerTemplates
             c.Radius = 0.35f;
             c.Height = 1.7f;
             c.Center = new Vector3(0f, 0.85f, 0f);
+            // Brushing a wall carries the player on instead of holding him there.
+            c.KeepSpeedAlongWalls = true;
         });
         root.AddComponent<InteractionWithZone>();
         var items = new SceneObject(runtime, "Items", root.Transform);

@@ -1,16 +1,8 @@
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Tasks;
-using Hotelier.Game.Core.Registry;
-using Hotelier.Game.Core.Scenes;
-using Hotelier.Game.Core.Timing;
 using Hotelier.Game.Data;
-using Hotelier.Game.Meta.Offers;
-using Hotelier.Game.Meta.Quests;
-using Hotelier.Game.Meta.SpecialHotels;
-using Hotelier.Game.Meta.Tutorial;
 using Hotelier.Game.Services.Debug;
-using Hotelier.Game.Services.Haptics;
 using Hotelier.Game.Services.Sdk;
 using Hotelier.Game.Ui.Root;
 using Hotelier.Game.World.Hotels;
@@ -30,8 +22,6 @@ public sealed class Boot : Component
     public const float SdkWaitTimeout = 5f;
 
     public DebugCheatsHelper? debug;
-
-    private readonly List<string> registered = [];
 
     protected override void Awake() => Object.Runtime.Run(Launch);
 
@@ -72,17 +62,12 @@ public sealed class Boot : Component
         gameData.Initialize();
         debug = new DebugCheatsHelper();
 
-        var sceneManager = Register(new CustomSceneManager());
-        Register(new OffersService());
-        Register(new VibrationService());
-        var timeService = Register(new TimeService());
+        var services = GlobalServices.Start(runtime, gameData.SoundData);
         var hotels = new SceneObject(runtime, "HotelsController").AddComponent<HotelsController>();
-        Register(new QuestsService(gameData, gameData.QuestsData, hotels));
-        var tutorial = Register(new TutorialService(gameData, hotels));
-        Register(new SpecialHotelsService(gameData, hotels, timeService, tutorial));
-        Log.Info("Launch: registered " + string.Join(", ", registered));
+        services.StartMeta(gameData, hotels);
+        Log.Info("Launch: registered " + string.Join(", ", services.Registered));
 
-        await hotels.Initialize(gameData, sceneManager, timeService);
+        await hotels.Initialize(gameData, services.Scenes, services.Sound);
         Velnor.trackAplicationLoaded();
     }
 
@@ -100,12 +85,5 @@ public sealed class Boot : Component
             await Frames.NextFrame();
             waited += Engine.Loop.Time.UnscaledDeltaTime;
         }
-    }
-
-    private T Register<T>(T service) where T : class
-    {
-        ServiceLocator<T>.Register(service);
-        registered.Add(typeof(T).Name);
-        return service;
     }
 }

@@ -48,11 +48,40 @@ public sealed class VelnorOverlay : Component
         BuildRateView();
         sdk.Adverts.Shown += OnAdvertShown;
         sdk.Adverts.Closed += OnAdvertClosed;
-        sdk.RatePrompt.Shown += () => RateView.SetActive(true);
-        sdk.RatePrompt.Closed += () => RateView.SetActive(false);
+        sdk.RatePrompt.Shown += ShowRatePrompt;
+        sdk.RatePrompt.Closed += HideRatePrompt;
     }
 
+    protected override void OnDestroy()
+    {
+        sdk.Adverts.Shown -= OnAdvertShown;
+        sdk.Adverts.Closed -= OnAdvertClosed;
+        sdk.RatePrompt.Shown -= ShowRatePrompt;
+        sdk.RatePrompt.Closed -= HideRatePrompt;
+    }
+
+    private void ShowRatePrompt() => RateView.SetActive(true);
+
+    private void HideRatePrompt() => RateView.SetActive(false);
+
     protected override void Update()
+    {
+        // Kept in step with the adverts every frame: an advert is never current with nothing on
+        // screen to close it, and no view outlives its advert to eat touches.
+        var current = sdk.Adverts.Current;
+        if (current != advert)
+        {
+            if (current is null)
+                Hide();
+            else
+                OnAdvertShown(current);
+        }
+        if (RateView.ActiveSelf != sdk.RatePrompt.IsShowing)
+            RateView.SetActive(sdk.RatePrompt.IsShowing);
+        ShowCountdown();
+    }
+
+    private void ShowCountdown()
     {
         if (advert is null)
             return;
@@ -69,14 +98,18 @@ public sealed class VelnorOverlay : Component
     {
         advert = shown;
         shownSeconds = -1;
-        Update();
+        ShowCountdown();
         AdvertView.SetActive(true);
     }
 
     private void OnAdvertClosed(VelnorAdvert closed)
     {
-        if (advert != closed)
-            return;
+        if (advert == closed)
+            Hide();
+    }
+
+    private void Hide()
+    {
         advert = null;
         AdvertView.SetActive(false);
     }

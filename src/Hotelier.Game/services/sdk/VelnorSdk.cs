@@ -79,6 +79,9 @@ public sealed class VelnorSdk
             initializing = false;
             IsInitialized = true;
         }
+        // An advert needs its screen, or the player could never close it.
+        if (Overlay is { IsDestroyed: true })
+            Overlay = VelnorOverlay.Create(this);
         Adverts.Tick(runtime.Time.UnscaledDeltaTime);
     }
 }

@@ -1,4 +1,5 @@
 using Hotelier.Engine.Cameras;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Loop;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Ui;
@@ -24,7 +25,14 @@ public sealed class UIController : Component
     public SceneObject? touchBlocker;
     public Image? fade;
 
+    /// <summary>
+    /// The longest the full-screen blocker holds every touch. It is invisible, so a scripted moment
+    /// that never gives touches back would end the game for the player; this gives them back.
+    /// </summary>
+    public const float MaxAllTouchesOffSeconds = 30f;
+
     private HotelsController? hotels;
+    private float allTouchesOffFor;
 
     /// <summary>The live interface root of the running game, if any.</summary>
     public static UIController? Instance
@@ -82,6 +90,7 @@ public sealed class UIController : Component
     /// <summary>The hotel loader registers after the interface starts, so its notice is picked up once it is there.</summary>
     protected override void LateUpdate()
     {
+        ReleaseForgottenTouchBlock();
         var registered = ServiceLocator<HotelsController>.Get();
         if (registered == hotels)
             return;
@@ -90,6 +99,21 @@ public sealed class UIController : Component
         hotels = registered;
         if (hotels is not null)
             hotels.OnHotelClosed += HotelsController_OnHotelClosed;
+    }
+
+    private void ReleaseForgottenTouchBlock()
+    {
+        if (touchBlocker is not { ActiveSelf: true })
+        {
+            allTouchesOffFor = 0f;
+            return;
+        }
+        allTouchesOffFor += Object.Runtime.Time.UnscaledDeltaTime;
+        if (allTouchesOffFor < MaxAllTouchesOffSeconds)
+            return;
+        Log.Warning($"Every touch was off for {MaxAllTouchesOffSeconds:0} s and nothing gave them back; they are on again.");
+        touchBlocker.SetActive(false);
+        allTouchesOffFor = 0f;
     }
 
     protected override void OnDestroy()

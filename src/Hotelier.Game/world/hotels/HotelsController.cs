@@ -51,7 +51,6 @@ public sealed class HotelsController : Component
 
     private GameData? gameData;
     private CustomSceneManager sceneManager = null!;
-    private Transform soundsRoot = null!;
     private Analytics? analytics;
     private SoundService? soundService;
     private GameStateService? gameState;
@@ -136,7 +135,7 @@ public sealed class HotelsController : Component
         Preferences.DeleteKey(GameSavedTimeDepricatedKey);
     }
 
-    public async Task Initialize(GameData data, CustomSceneManager sceneManager, TimeService timeService)
+    public async Task Initialize(GameData data, CustomSceneManager sceneManager, SoundService sound)
     {
         gameData = data;
         this.sceneManager = sceneManager;
@@ -149,9 +148,7 @@ public sealed class HotelsController : Component
         Object.KeepAcrossScenes();
         gameState = new GameStateService();
         ServiceLocator<GameStateService>.Register(gameState);
-        soundsRoot = new SceneObject(Object.Runtime, "SoundsRoot", Transform).Transform;
-        soundService = new SoundService(timeService, data.SoundData, soundsRoot);
-        ServiceLocator<SoundService>.Register(soundService);
+        soundService = sound;
         autoSaveIn = autoSaveTime;
         analytics = Object.AddComponent<Analytics>();
         ServiceLocator<Analytics>.Register(analytics);

@@ -2,6 +2,8 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Hotelier.Engine.Assets;
 using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Data;
 
 namespace Hotelier.Game.Tests.Data.Content;
@@ -49,6 +51,7 @@ public sealed class ShippedContentTests
     [InlineData("Hotel_1", "toiletUseReward", "\"lots\"", "Asset 'data/RemoteData/Hotel_1' is not valid: The JSON value could not be converted to System.Int32. Path: $.toiletUseReward")]
     public void A_broken_sheet_is_named_by_its_first_bad_field(string hotel, string field, string value, string expected)
     {
+        LogWatch.Expect(LogLevel.Error, "Data content check: " + expected);
         using var temp = new TempFolder();
         var root = temp.Path;
         CopyFolder(Assets.ContentRoot, root);

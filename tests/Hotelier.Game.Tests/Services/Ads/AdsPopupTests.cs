@@ -2,7 +2,6 @@ using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Objects;
 using Hotelier.Game.Data;
 using Hotelier.Game.Services.Sdk;
-using Hotelier.Game.Ui.Dev;
 using Hotelier.Game.Ui.Popups;
 using Hotelier.Game.Ui.Root;
 using GameAds = Hotelier.Game.Services.Ads.Ads;
@@ -22,8 +21,8 @@ public sealed class AdsPopupTests
         UiTemplates.Register(host.Runtime);
         host.Runtime.Assets.RegisterTemplate(OfferAddress, parent =>
         {
-            var popup = UiTestPopup.Build(parent);
-            popup.GetComponent<UiTestPopup>()!.popupType = PopupType.OfferPopup;
+            var popup = new SceneObject("OfferPopup", parent);
+            popup.AddComponent<PlainPopup>(p => p.popupType = PopupType.OfferPopup);
             return popup;
         });
         var ui = host.Runtime.Assets.GetTemplate(UiAddresses.Root).Instantiate().GetComponent<UIController>()!;
@@ -56,4 +55,6 @@ public sealed class AdsPopupTests
 
         Assert.Empty(shown);
     }
+
+    private sealed class PlainPopup : PopupBase;
 }

@@ -17,6 +17,8 @@ public sealed class VelnorTests : IDisposable
     {
         // The SDK reads content on first use, so point it at our own folder first.
         host.Runtime.Assets.ContentRoot = content.Path;
+        Directory.CreateDirectory(content.File("localization"));
+        File.WriteAllText(content.File("localization/en.json"), "{}");
     }
 
     public void Dispose()

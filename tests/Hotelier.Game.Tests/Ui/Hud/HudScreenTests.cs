@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotelier.Engine.Tests;
 using Hotelier.Engine.Ui;
 using Hotelier.Game.Ui.Hud;
 using Hotelier.Game.Ui.Popups;
@@ -41,6 +42,20 @@ public sealed class HudScreenTests
         Assert.Empty(hud.ActiveNotifications);
         game.Host.StepSeconds(0.5f);
         Assert.Empty(game.Host.Runtime.FindObjectsOfType<NotificationWithTimer>(includeInactive: true));
+    }
+
+    [Fact]
+    public void World_labels_keep_out_of_the_money_panel_and_show_in_the_open_world()
+    {
+        game.Host.Step();
+        var screen = game.Host.Runtime.Input.ScreenSize;
+        var panels = new List<Rect>();
+        UiCover.Collect(UiSystem.For(game.Host.Runtime), screen, panels);
+
+        // A price label's box under the balance, and one where the player walks.
+        var balance = OnScreen.Center(hud.moneyCounters[0].GetComponent<RectTransform>()!);
+        Assert.True(UiCover.Hides(panels, new Rect(balance.X - 20f, balance.Y - 10f, 40f, 20f)));
+        Assert.False(UiCover.Hides(panels, new Rect(screen.X / 2f - 20f, screen.Y / 2f - 10f, 40f, 20f)));
     }
 
     [Fact]

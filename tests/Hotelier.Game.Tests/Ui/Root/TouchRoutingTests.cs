@@ -1,8 +1,11 @@
 using System.Numerics;
+using Hotelier.Engine.Logging;
+using Hotelier.Engine.Tests;
 using Hotelier.Engine.Ui;
 using Hotelier.Game.Core.Input;
 using Hotelier.Game.Ui.Hud;
 using Hotelier.Game.Ui.Popups;
+using Hotelier.Game.Ui.Root;
 
 namespace Hotelier.Game.Tests.Ui.Root;
 
@@ -58,5 +61,20 @@ public sealed class TouchRoutingTests
 
         Assert.Empty(world);
         Assert.Equal(buttonWorks, SettingsShown);
+    }
+
+    [Fact]
+    public void All_touches_switched_off_and_never_given_back_come_back_with_a_warning()
+    {
+        LogWatch.Expect(LogLevel.Warning, "Every touch was off for 30 s and nothing gave them back");
+        game.Ui.SetAllTouchState(false);
+        game.Host.StepSeconds(UIController.MaxAllTouchesOffSeconds - 1f);
+        game.Tap(OpenFloor);
+        Assert.Empty(world);
+
+        game.Host.StepSeconds(1.5f);
+        game.Tap(OpenFloor);
+
+        Assert.Equal([Touch2DEvent.TypeOfEvent.TouchDown, Touch2DEvent.TypeOfEvent.TouchUp, Touch2DEvent.TypeOfEvent.Tap], world);
     }
 }

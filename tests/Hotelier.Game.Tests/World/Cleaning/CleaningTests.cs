@@ -88,7 +88,7 @@ public sealed class CleaningTests
         game.Act(room.SetDitry);
 
         Assert.True(room.IsFree);
-        Assert.Contains(game.Run.Logged(Hotelier.Engine.Logging.LogLevel.Error), line => line.Contains(FirstRoom));
+        LogWatch.Expect(Hotelier.Engine.Logging.LogLevel.Error, $"Apartment \"{FirstRoom}\" has no cleaning zone to make dirty");
     }
 
     /// <summary>A walking cleaner of the first wing, as the staff posts will hire one.</summary>

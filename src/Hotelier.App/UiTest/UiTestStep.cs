@@ -1,4 +1,4 @@
-namespace Hotelier.Game.Ui.Dev;
+namespace Hotelier.App.UiTest;
 
 /// <summary>What the interface test scene does by itself once its HUD is up.</summary>
 public enum UiTestStep

@@ -3,13 +3,14 @@ using Hotelier.Engine;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Ui;
 using Hotelier.Game.Data;
+using Hotelier.Game.Ui;
 using Hotelier.Game.Ui.Kit;
 using Hotelier.Game.Ui.Popups;
 using Hotelier.Game.Ui.Root;
 using Hotelier.Game.Ui.Widgets.Buttons;
 using static Hotelier.Game.Ui.Kit.UiBuild;
 
-namespace Hotelier.Game.Ui.Dev;
+namespace Hotelier.App.UiTest;
 
 /// <summary>A plain popup of the test scene, shown to check the queue: a title, a line of text and a close button.</summary>
 public sealed class UiTestPopup : PopupBase

@@ -3,7 +3,7 @@ using Hotelier.Engine.Objects;
 using Hotelier.Game.Ui.Popups;
 using Hotelier.Game.Ui.Root;
 
-namespace Hotelier.Game.Ui.Dev;
+namespace Hotelier.App.UiTest;
 
 /// <summary>
 /// A scene for looking at the interface on its own: the launch's loader fills and fades into the

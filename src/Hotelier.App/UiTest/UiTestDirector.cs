@@ -1,10 +1,13 @@
-using Hotelier.Game.Services.Sdk;
 using System.Numerics;
 using Hotelier.Engine;
 using Hotelier.Engine.Loop;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Rendering;
 using Hotelier.Engine.Tasks;
+using Hotelier.Game.Core.Launch;
+using Hotelier.Game.Services.Sdk;
+using Hotelier.Game.Services.Sound;
+using Hotelier.Game.Ui.Dev;
 using Hotelier.Game.Data;
 using Hotelier.Game.Ui.Hud;
 using Hotelier.Game.Ui.Popups;
@@ -13,7 +16,7 @@ using Hotelier.Game.Ui.Root;
 using Hotelier.Game.Ui.Screens;
 using Hotelier.Game.World.Hotels;
 
-namespace Hotelier.Game.Ui.Dev;
+namespace Hotelier.App.UiTest;
 
 /// <summary>Plays the launch the way start-up and the hotel loader will, then runs the chosen step.</summary>
 public sealed class UiTestDirector : Component
@@ -26,7 +29,7 @@ public sealed class UiTestDirector : Component
     {
         var cancel = DestroyCancellationToken;
         var ui = UIController.Instance!;
-        UiStandIn.StartServices(Object.Runtime);
+        GlobalServices.Start(Object.Runtime, Object.Runtime.Assets.LoadNow<SoundData>(SoundData.Address));
         ui.Initialize();
         HotelsController.CurrentState = HotelsController.LoadState.Velnor;
         await Frames.DelayUnscaled(0.8f, cancel);

@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Hotelier.Engine.Ui;
+
+/// <summary>
+/// Where the interface's panels lie on the screen, so that what is drawn under the interface
+/// (world labels) keeps out of them rather than showing through a see-through panel.
+/// </summary>
+public static class UiCover
+{
+    /// <summary>Panels fainter than this are decoration; what lies under them reads as under them.</summary>
+    public const float MinAlpha = 0.2f;
+
+    /// <summary>A panel larger than this share of the screen is a backdrop, which dims what is under it instead.</summary>
+    public const float MaxScreenShare = 0.5f;
+
+    /// <summary>The screen rectangles (pixels, y down) of every shown panel of every canvas.</summary>
+    public static void Collect(UiSystem ui, Vector2 screen, List<Rect> into)
+    {
+        into.Clear();
+        var largest = screen.X * screen.Y * MaxScreenShare;
+        foreach (var canvas in ui.Canvases)
+        {
+            var scale = canvas.ScaleFactor;
+            var toScreen = new Matrix3x2(scale, 0f, 0f, -scale, 0f, screen.Y);
+            foreach (var item in canvas.DrawItems)
+            {
+                if (item.Graphic is not Image { Icon: null or "" } image || !image.IsActiveAndEnabled)
+                    continue;
+                if ((image.Color * image.Tint).A * item.Alpha < MinAlpha)
+                    continue;
+                var box = Bounds(item.Rect, item.Matrix * toScreen);
+                if (item.HasClip)
+                    box = Intersect(box, Bounds(item.Clip, toScreen));
+                if (box.Width > 0f && box.Height > 0f && box.Width * box.Height <= largest)
+                    into.Add(box);
+            }
+        }
+    }
+
+    /// <summary>Whether any panel overlaps the box.</summary>
+    public static bool Hides(List<Rect> panels, Rect box)
+    {
+        foreach (var panel in panels)
+        {
+            if (box.X < panel.XMax && panel.X < box.XMax && box.Y < panel.YMax && panel.Y < box.YMax)
+                return true;
+        }
+        return false;
+    }
+
+    private static Rect Bounds(Rect rect, Matrix3x2 matrix)
+    {
+        var a = Vector2.Transform(rect.Min, matrix);
+        var b = Vector2.Transform(rect.Max, matrix);
+        var c = Vector2.Transform(new Vector2(rect.X, rect.YMax), matrix);
+        var d = Vector2.Transform(new Vector2(rect.XMax, rect.Y), matrix);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    private static Rect Intersect(Rect a, Rect b) =>
+        Rect.FromMinMax(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+}
