@@ -168,6 +168,8 @@ public sealed class RoomUpgradeTests
         game.StepSeconds(0.5f);
         Assert.Null(game.OpenPopup<ClosedZonePopup>());
 
+        // The camera is back on the player once the launch's tour of the zones on offer is over.
+        Assert.True(game.RunUntil(() => !game.Hotel.VisualUnlockHandler!.HasTasks, 30f));
         game.StandAt(locked.Transform.Position);
         game.StepSeconds(0.5f);
         var hint = game.OpenPopup<ClosedZonePopup>();
