@@ -17,7 +17,8 @@ internal sealed class IconPainter
     public IconPainter(UiPainter painter) => this.painter = painter;
 
     public static IReadOnlyList<string> Names { get; } =
-        ["coin", "cash", "star", "gear", "arrow", "play", "check", "close", "plus", "lock", "map", "sound", "music", "vibration", "person", "clock"];
+        ["coin", "cash", "star", "gear", "arrow", "play", "check", "close", "plus", "lock", "map", "sound", "music", "vibration", "person", "clock",
+         "lamp", "plant", "aquarium", "painting", "armchair", "piano"];
 
     public void Draw(string name, Rect rect, Matrix3x2 matrix, Color color, float alpha)
     {
@@ -118,6 +119,47 @@ internal sealed class IconPainter
                 painter.FillCircle(Vector2.Zero, 0.8f, unit, light);
                 painter.Line(Vector2.Zero, new Vector2(0f, 0.6f), 0.14f, unit, dark);
                 painter.Line(Vector2.Zero, new Vector2(0.42f, 0f), 0.14f, unit, dark);
+                break;
+            case "lamp":
+                painter.FillPolygon([new Vector2(-0.62f, 0.15f), new Vector2(0.62f, 0.15f), new Vector2(0.36f, 0.9f), new Vector2(-0.36f, 0.9f)], unit, c);
+                painter.Line(new Vector2(0f, 0.15f), new Vector2(0f, -0.8f), 0.16f, unit, dark);
+                painter.FillShape(ImageShape.RoundedRectangle, new Rect(-0.5f, -1f, 1f, 0.26f), 0.1f, unit, c);
+                break;
+            case "plant":
+                painter.FillCircle(new Vector2(0f, 0.5f), 0.42f, unit, c);
+                painter.FillCircle(new Vector2(-0.45f, 0.15f), 0.34f, unit, c);
+                painter.FillCircle(new Vector2(0.45f, 0.15f), 0.34f, unit, c);
+                painter.FillPolygon([new Vector2(-0.5f, -0.25f), new Vector2(0.5f, -0.25f), new Vector2(0.36f, -1f), new Vector2(-0.36f, -1f)], unit, dark);
+                break;
+            case "aquarium":
+                painter.FillShape(ImageShape.RoundedRectangle, new Rect(-0.95f, -0.75f, 1.9f, 1.45f), 0.15f, unit, c);
+                painter.FillRect(new Rect(-0.8f, -0.6f, 1.6f, 1.05f), unit, light);
+                painter.FillCircle(new Vector2(-0.05f, -0.05f), 0.22f, unit, dark);
+                painter.FillPolygon([new Vector2(0.12f, -0.05f), new Vector2(0.45f, 0.2f), new Vector2(0.45f, -0.3f)], unit, dark);
+                painter.FillRect(new Rect(-0.95f, -1f, 1.9f, 0.2f), unit, dark);
+                break;
+            case "painting":
+                painter.FillRect(new Rect(-0.95f, -0.75f, 1.9f, 1.5f), unit, dark);
+                painter.FillRect(new Rect(-0.78f, -0.58f, 1.56f, 1.16f), unit, light);
+                painter.FillPolygon([new Vector2(-0.78f, -0.58f), new Vector2(-0.2f, 0.25f), new Vector2(0.2f, -0.12f), new Vector2(0.48f, 0.12f),
+                    new Vector2(0.78f, -0.2f), new Vector2(0.78f, -0.58f)], unit, c);
+                painter.FillCircle(new Vector2(0.42f, 0.32f), 0.14f, unit, c);
+                break;
+            case "armchair":
+                painter.FillShape(ImageShape.RoundedRectangle, new Rect(-0.68f, -0.3f, 1.36f, 1.15f), 0.25f, unit, c);
+                painter.FillShape(ImageShape.RoundedRectangle, new Rect(-0.68f, -0.62f, 1.36f, 0.45f), 0.12f, unit, dark);
+                painter.FillShape(ImageShape.RoundedRectangle, new Rect(-1f, -0.7f, 0.38f, 0.95f), 0.15f, unit, c);
+                painter.FillShape(ImageShape.RoundedRectangle, new Rect(0.62f, -0.7f, 0.38f, 0.95f), 0.15f, unit, c);
+                painter.Line(new Vector2(-0.75f, -0.7f), new Vector2(-0.75f, -1f), 0.14f, unit, dark);
+                painter.Line(new Vector2(0.75f, -0.7f), new Vector2(0.75f, -1f), 0.14f, unit, dark);
+                break;
+            case "piano":
+                painter.FillShape(ImageShape.RoundedRectangle, new Rect(-0.95f, -0.4f, 1.9f, 1.2f), 0.15f, unit, c);
+                painter.FillRect(new Rect(-0.85f, -0.4f, 1.7f, 0.38f), unit, light);
+                for (var i = 0; i < 5; i++)
+                    painter.FillRect(new Rect(-0.7f + i * 0.3f, -0.18f, 0.14f, 0.16f), unit, dark);
+                painter.Line(new Vector2(-0.8f, -0.4f), new Vector2(-0.8f, -1f), 0.14f, unit, dark);
+                painter.Line(new Vector2(0.8f, -0.4f), new Vector2(0.8f, -1f), 0.14f, unit, dark);
                 break;
             default:
                 if (unknown.Add(name))
