@@ -34,4 +34,8 @@ public sealed class VelnorGameConfig
 
     /// <summary>JSON object of level to money amount for the instant money offer; empty keeps the built-in table.</summary>
     public string softOfferBalance = "";
+
+    /// <summary>The goal pointer and the upgrade hints run only when the switch is exactly 1.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool IsGoalPointerEnabled => isGoalPointerEnabled == 1;
 }

@@ -38,6 +38,11 @@ public sealed class RoomUpgradeTests
         Assert.True(popup.Cells[0].IsChosen);
         Assert.True(Decor(room, "Lamp").ActiveSelf);
         Assert.True(upgrader.upgradeCamera!.Object.ActiveSelf);
+        // Seen through the hotel's room-upgrade camera, handed over from the world camera.
+        var world = game.Hotel.WorldCamera!;
+        var handOver = game.Hotel.RoomUpgradeCamera!;
+        Assert.Same(handOver, Hotelier.Engine.Cameras.Camera.Main);
+        Assert.False(world.Object.ActiveSelf);
 
         if (option >= 0)
         {
@@ -59,6 +64,8 @@ public sealed class RoomUpgradeTests
         Assert.False(room.IsBlocked);
         Assert.False(upgrader.IsPending);
         Assert.False(upgrader.upgradeCamera.Object.ActiveSelf);
+        Assert.Same(world, Hotelier.Engine.Cameras.Camera.Main);
+        Assert.False(handOver.Object.ActiveSelf);
         Assert.False(UIController.Instance!.touchBlocker!.ActiveSelf);
         var record = game.Session.GameData.GetRoomUpgrades(FirstRoom);
         if (option >= 0)
@@ -143,6 +150,21 @@ public sealed class RoomUpgradeTests
         game.Act(room.SetDitry);
         Assert.True(room.IsDirty);
         Assert.Equal(2, game.Zones(SecondRoom).Count(zone => zone.CurrentState == Hotelier.Game.World.Cleaning.CleaningZone.FurnitureState.Dirty));
+    }
+
+    [Fact]
+    public void The_choice_of_looks_pictures_each_looks_furniture_under_a_level_line_the_cards_leave_clear()
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder);
+        game.Wallet.SetValue(Currency.Dollar, Money);
+        var popup = PayForNextLevel(game, game.Room(FirstRoom).roomUpgrader!);
+        game.StepSeconds(1f);
+
+        Assert.Equal(["lamp", "plant", "aquarium"], popup.Cells.Select(cell => cell.icon!.Icon));
+        Assert.Equal("Level 2", popup.levelNumber!.Text);
+        var line = OnScreen.Rect(Rect(popup.levelNumber));
+        Assert.All(popup.Cells, cell => Assert.True(OnScreen.Rect(Rect(cell)).Top > line.Bottom, $"a card {OnScreen.Rect(Rect(cell))} covers the level line {line}"));
     }
 
     [Fact]
