@@ -102,7 +102,7 @@ public sealed class RaylibHost
         // Its offscreen layer goes while the window still has its GL context.
         using var text = new OutlinedText(fonts);
         var overlay = new WorldOverlayRenderer(painter, fonts, text);
-        var ui = new UiRenderer(text);
+        var ui = new UiRenderer(text, IconCatalogue.Of(Runtime));
         var frames = new WindowFrames(Runtime, Options);
         while (true)
         {

@@ -120,7 +120,12 @@ internal sealed class HotelScene : IDisposable
             c.Center = new Vector3(0f, 0.5f, 0f);
         });
         zone.AddComponent<FloorZoneLook>();
-        return zone.AddComponent<UnlockZone>(z => z.isForPlayerOnly = true);
+        // The payment itself is timed here; the wait before paying starts is tested with the shipped zones.
+        return zone.AddComponent<UnlockZone>(z =>
+        {
+            z.isForPlayerOnly = true;
+            z.delay = 0f;
+        });
     }
 
     /// <summary>

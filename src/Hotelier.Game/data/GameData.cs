@@ -88,6 +88,7 @@ public sealed partial class GameData
     {
         var runtime = Runtime.Current;
         LoadSheets(runtime.Assets);
+        MendContent();
         MoneyTemplates.Register(runtime);
         CurrentHotelId = new PrefsString(CurrentHotelKey, HotelId.Hotel_1.ToString());
         savedGamePrefs = new PrefsJson<SavedGameData>(SavedGameKey, SavedGameData.DefaultSettings());
@@ -268,6 +269,19 @@ public sealed partial class GameData
         {
             if (Table(hotel) == null && LoadOrNull<RemoteData>(assets, DataAddresses.RemoteData(hotel)) is { } sheet)
                 remoteData.Add(sheet);
+        }
+    }
+
+    /// <summary>What the content check names as broken, the game plays past with safe values.</summary>
+    private void MendContent()
+    {
+        NullLists.Mend(this, Address);
+        foreach (var sheet in remoteData)
+            NullLists.Mend(sheet, DataAddresses.RemoteData(sheet.Id));
+        if (timeToWithdrawMoney < 1)
+        {
+            Log.Warning($"{Address}: timeToWithdrawMoney is {timeToWithdrawMoney}; 1 is used.");
+            timeToWithdrawMoney = 1;
         }
     }
 

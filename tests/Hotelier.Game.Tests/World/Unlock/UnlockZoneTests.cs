@@ -150,4 +150,24 @@ public sealed class UnlockZoneTests
         var pulses = scene.Haptics.Pulses.Where(p => p is HapticType.Selection or HapticType.LightImpact).Take(4).ToList();
         Assert.Equal([HapticType.Selection, HapticType.LightImpact, HapticType.Selection, HapticType.LightImpact], pulses);
     }
+
+    [Theory]
+    [InlineData(300, true)]
+    [InlineData(5000, false)]
+    public void Leaving_after_the_wallet_ran_out_or_the_stage_was_paid_still_tells_that_the_paying_stopped(int money, bool ranOut)
+    {
+        using var scene = new HotelScene(money: money);
+        var stand = AddStand(scene, "Lobby.Stop", 1000, 1000);
+        var heard = scene.RecordEvents();
+        scene.PlacePlayer(ZoneAt);
+        Assert.True(scene.Host.RunUntil(() => heard.OfType<OnCharacterStoppedAddingMoneyEvent>().Any(), 300));
+        Assert.Equal(ranOut, heard.OfType<OnCharacterStoppedAddingMoneyEvent>().Single().moneyEnded);
+        Assert.Equal(ranOut ? 0 : 1, stand.Level);
+        scene.Host.StepSeconds(0.5f);
+        heard.Clear();
+
+        scene.PlacePlayer(Vector3.Zero);
+
+        Assert.False(heard.OfType<OnCharacterStoppedAddingMoneyEvent>().Single().moneyEnded);
+    }
 }
