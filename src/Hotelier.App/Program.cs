@@ -61,8 +61,11 @@ var window = new RaylibHost(new RaylibHostOptions
     ScreenshotPath = options.Screenshot,
     ScreenshotFrame = options.ScreenshotAt ?? options.Frames ?? AppOptions.DefaultScreenshotFrame,
     FontPath = Environment.GetEnvironmentVariable(AppOptions.FontVariable),
-    Uncapped = options.BenchScene,
+    Uncapped = options.BenchScene || options.Uncapped,
+    Antialiasing = options.Antialiasing,
 });
+if (options.Uncapped && !options.BenchScene)
+    FrameRateMeter.KeepFor(window.Runtime);
 if (options.BenchScene)
 {
     BenchScene.Build();
