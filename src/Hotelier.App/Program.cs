@@ -23,8 +23,16 @@ if (options.Help)
 
 if (options.DataDir is not null)
     DataPaths.Use(options.DataDir);
-using var fileLog = new FileLogSink(DataPaths.Root);
-Log.AddSink(fileLog);
+// An unusable data folder is said in one line, and the game plays without saving (with a notice on screen):
+// a folder that is there is still read, so the player sees their progress.
+var dataDir = DataPaths.Resolved;
+var folderProblem = DataPaths.Problem(dataDir);
+if (folderProblem is not null)
+    Console.Error.WriteLine($"Hotelier: {folderProblem}; playing without saving.");
+var savesDir = Directory.Exists(dataDir) ? dataDir : null;
+using var fileLog = folderProblem is null ? OpenLog(dataDir) : null;
+if (fileLog is not null)
+    Log.AddSink(fileLog);
 
 if (options.Headless)
 {
@@ -33,8 +41,9 @@ if (options.Headless)
         Seed = options.Seed,
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
-        DataDir = DataPaths.Root,
+        DataDir = savesDir,
     });
+    StopSavingOn(host.Runtime);
     if (options.UiTest is { } headlessStep)
     {
         UiTestScene.Register(host.Runtime, headlessStep);
@@ -42,7 +51,7 @@ if (options.Headless)
     }
     else
     {
-        GameBoot.Start(host.Runtime, DataPaths.Root);
+        GameBoot.Start(host.Runtime, dataDir);
     }
     host.Step(options.Frames ?? 600);
     var state = ServiceLocator<GameStateService>.Get()?.CurrentState ?? GameStateType.None;
@@ -56,7 +65,7 @@ var window = new RaylibHost(new RaylibHostOptions
     Width = options.Width,
     Height = options.Height,
     Seed = options.Seed,
-    DataDir = DataPaths.Root,
+    DataDir = savesDir,
     MaxFrames = options.Frames,
     ScreenshotPath = options.Screenshot,
     ScreenshotFrame = options.ScreenshotAt ?? options.Frames ?? AppOptions.DefaultScreenshotFrame,
@@ -64,6 +73,7 @@ var window = new RaylibHost(new RaylibHostOptions
     Uncapped = options.BenchScene || options.Uncapped,
     Antialiasing = options.Antialiasing,
 });
+StopSavingOn(window.Runtime);
 if (options.Uncapped && !options.BenchScene)
     FrameRateMeter.KeepFor(window.Runtime);
 if (options.BenchScene)
@@ -77,5 +87,26 @@ if (options.UiTest is { } step)
     window.Runtime.Scenes.Load(UiTestScene.SceneName);
     return window.Run();
 }
-GameBoot.Start(window.Runtime, DataPaths.Root);
+GameBoot.Start(window.Runtime, dataDir);
 return window.Run();
+
+void StopSavingOn(Hotelier.Engine.Loop.Runtime runtime)
+{
+    if (folderProblem is not null)
+        runtime.Prefs?.StopSaving(folderProblem);
+}
+
+static FileLogSink? OpenLog(string folder)
+{
+    try
+    {
+        return new FileLogSink(folder);
+    }
+    catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+    {
+        var path = Path.Combine(folder, FileLogSink.FileName);
+        var why = Directory.Exists(path) ? "it is a folder" : ex.Message;
+        Console.Error.WriteLine($"Hotelier: the log {path} cannot be written ({why}); logging to the console only.");
+        return null;
+    }
+}

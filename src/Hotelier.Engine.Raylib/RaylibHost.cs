@@ -4,7 +4,7 @@ using Hotelier.Engine.Effects;
 using Hotelier.Engine.Haptics;
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Loop;
-using Hotelier.Engine.Prefs;
+using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Rendering;
 using Hotelier.Engine.Ui;
 using Raylib_cs;
@@ -19,19 +19,15 @@ namespace Hotelier.Engine.Raylib;
 /// </summary>
 public sealed class RaylibHost
 {
-    public const string PrefsFileName = "prefs.json";
+    public const string PrefsFileName = HostSetup.PrefsFileName;
 
     private static readonly Color Background = new(0.62f, 0.80f, 0.90f);
 
     public RaylibHost(RaylibHostOptions? options = null)
     {
         Options = options ?? new RaylibHostOptions();
-        Runtime = new Runtime(new SystemClock(), Options.Seed);
-        Runtime.InputSource = new RaylibInput();
-        Runtime.Input.ScreenSize = new Vector2(Options.Width, Options.Height);
-        Runtime.Prefs = Options.DataDir is null
-            ? PrefStore.InMemory()
-            : new PrefStore(Path.Combine(Options.DataDir, PrefsFileName));
+        Runtime = HostSetup.MakeRuntime(new SystemClock(), Options.Seed, new RaylibInput(), new Vector2(Options.Width, Options.Height), Options.DataDir);
+        // The app boots the game into it before the window opens.
         Runtime.MakeCurrent();
         View = new CameraViewSource(Runtime, new FixedView());
         AudioBackend = new RaylibAudioBackend(Audio);
@@ -58,6 +54,11 @@ public sealed class RaylibHost
     /// <summary>Opens the window and plays until it closes, the game quits or the frame limit is reached; the exit code.</summary>
     public int Run()
     {
+        if (DisplayCheck.WhyNoDisplay() is { } reason)
+        {
+            Log.Error($"The window cannot open: {reason}. Run under a display (or Xvfb), or with --headless to play without one.");
+            return 1;
+        }
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (Options.Antialiasing == Antialiasing.Msaa4x)
@@ -66,7 +67,7 @@ public sealed class RaylibHost
         InitWindow(Options.Width, Options.Height, Options.Title);
         if (!IsWindowReady())
         {
-            Log.Error("The window could not be opened (no display or no OpenGL?). Run with --headless to play without one.");
+            Log.Error("The window could not be opened (no display or no OpenGL?). Run under a display (or Xvfb), or with --headless to play without one.");
             return 1;
         }
         SetExitKey(KeyboardKey.Null);
@@ -111,31 +112,15 @@ public sealed class RaylibHost
         // Its offscreen layer goes while the window still has its GL context.
         using var text = new OutlinedText(fonts);
         var overlay = new WorldOverlayRenderer(painter, fonts, text);
-        var ui = new UiRenderer(text);
+        var ui = new UiRenderer(text, IconCatalogue.Of(Runtime));
+        var frames = new WindowFrames(Runtime, Options);
         using var edges = new EdgeFilter();
-        var targetFps = -1;
-        var first = true;
         while (true)
         {
-            if (WindowShouldClose())
-            {
-                Log.Info("Window closed.");
-                return 0;
-            }
-            // Raylib reads a target of 0 as no limit.
-            var wanted = Options.Uncapped ? 0 : Runtime.Time.TargetFrameRate > 0 ? Runtime.Time.TargetFrameRate : 60;
-            if (wanted != targetFps)
-            {
-                SetTargetFPS(wanted);
-                targetFps = wanted;
-            }
             var screen = new Vector2(GetScreenWidth(), GetScreenHeight());
-            Runtime.Input.ScreenSize = screen;
-            Runtime.SetPaused(IsWindowMinimized());
-            Runtime.SetFocused(IsWindowFocused());
-
-            Runtime.Frame(first ? 0f : GetFrameTime());
-            first = false;
+            var window = new WindowState(WindowShouldClose(), IsWindowMinimized(), IsWindowFocused(), GetFrameTime(), screen);
+            if (!frames.Advance(window, SetTargetFPS))
+                return 0;
             AudioBackend.Pump();
 
             BeginDrawing();
@@ -149,18 +134,12 @@ public sealed class RaylibHost
             overlay.Draw(world, view, screen, ReferenceScale(screen), UiSystem.For(Runtime));
             ui.Draw(UiSystem.For(Runtime), screen);
 
-            var frame = Runtime.Time.FrameCount;
-            var shot = Options.ScreenshotPath is not null && frame >= Options.ScreenshotFrame;
-            var saved = !shot || Screenshot.Save(Options.ScreenshotPath!);
+            var saved = !frames.WantsScreenshot || Screenshot.Save(Options.ScreenshotPath!);
             EndDrawing();
             FramesPerSecond = GetFPS();
 
-            if (shot)
-                return saved ? 0 : 1;
-            if (Runtime.QuitRequested)
-                return 0;
-            if (Options.MaxFrames is { } max && frame >= max)
-                return 0;
+            if (frames.AfterDraw(saved) is { } exitCode)
+                return exitCode;
         }
     }
 

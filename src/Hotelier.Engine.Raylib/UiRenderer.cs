@@ -13,10 +13,10 @@ internal sealed class UiRenderer
     private readonly IconPainter icons;
     private readonly OutlinedText text;
 
-    public UiRenderer(OutlinedText text)
+    public UiRenderer(OutlinedText text, IconCatalogue catalogue)
     {
         this.text = text;
-        icons = new IconPainter(painter);
+        icons = new IconPainter(painter, catalogue);
     }
 
     public void Draw(UiSystem ui, Vector2 screen)

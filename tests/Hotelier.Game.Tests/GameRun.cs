@@ -75,6 +75,23 @@ public sealed class GameRun
 
     public bool RunUntilIngame(int maxFrames = 600) => Host.RunUntil(() => State == GameStateType.Ingame && Hud is not null, maxFrames);
 
+    /// <summary>A new game in the first hotel, played until the show of its first purchase is over.</summary>
+    public static GameRun StartPastTheOpeningShow(TempFolder folder)
+    {
+        var game = new GameRun(folder);
+        Assert.True(game.RunUntilIngame());
+        var presentation = game.Session.Hotel.VisualUnlockHandler!;
+        Assert.True(game.Host.RunUntil(() => !presentation.HasTasks, 900));
+        return game;
+    }
+
+    /// <summary>A finger taps the middle of an interface element.</summary>
+    public void Tap(Hotelier.Engine.Ui.RectTransform rect)
+    {
+        Host.Touches.Tap(OnScreen.Center(rect));
+        Host.Step(3);
+    }
+
     /// <summary>Travels to another hotel the way the map does, and plays until it runs.</summary>
     public bool Travel(string hotel, int maxFrames = 600)
     {

@@ -120,7 +120,12 @@ internal sealed class HotelScene : IDisposable
             c.Center = new Vector3(0f, 0.5f, 0f);
         });
         zone.AddComponent<FloorZoneLook>();
-        return zone.AddComponent<UnlockZone>(z => z.isForPlayerOnly = true);
+        // The payment itself is timed here; the wait before paying starts is tested with the shipped zones.
+        return zone.AddComponent<UnlockZone>(z =>
+        {
+            z.isForPlayerOnly = true;
+            z.delay = 0f;
+        });
     }
 
     /// <summary>
@@ -138,10 +143,16 @@ internal sealed class HotelScene : IDisposable
             u.showObjectsOnUnlock.Add(shown);
         });
         var purchase = root.AddComponent<PurchasableObject>(p => p.id = id);
-        var record = Data.CurrentHotel;
-        if (!record.unlockedData.Any(d => d.Id == id))
-            record.unlockedData.Add(new CostData { Id = id, costs = stages.Select(v => new Cost { Price = [new Price(Currency.Dollar, v)] }).ToList() });
+        SetStages(id, stages);
         return purchase;
+    }
+
+    /// <summary>Puts the object's cost stages in dollars on the hotel's balance sheet, as the shipped sheets list theirs.</summary>
+    public void SetStages(string id, params double[] stages)
+    {
+        var sheet = Data.CurrentRemoteData!.roomUnlockData;
+        sheet.RemoveAll(d => d.Id == id);
+        sheet.Add(new CostData { Id = id, costs = stages.Select(v => new Cost { Price = [new Price(Currency.Dollar, v)] }).ToList() });
     }
 
     /// <summary>Walks the player with a drag from the screen centre, then lets go.</summary>

@@ -53,6 +53,14 @@ public sealed class MoneyWorld
         return bill;
     }
 
+    /// <summary>Throws a bill from inside the game's loop, as a guest does, so its wait for pick-up runs on the game's frames.</summary>
+    public void Throw(Money bill, float collectTimeout, float force) =>
+        Game.Host.Runtime.Run(() =>
+        {
+            bill.Drop(collectTimeout, force);
+            return Task.CompletedTask;
+        });
+
     /// <summary>A character on a capsule controller with its collector on a child trigger, as the player carries it.</summary>
     public MoneyCollector Collector(Vector3 position, bool flyAway = false, string name = "Player")
     {

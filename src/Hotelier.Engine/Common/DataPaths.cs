@@ -31,6 +31,45 @@ public static class DataPaths
         }
     }
 
+    /// <summary>The folder saves and logs would go to, not made yet.</summary>
+    public static string Resolved
+    {
+        get
+        {
+            lock (gate)
+                return root ?? Resolve(explicitDir, Environment.GetEnvironmentVariable, OperatingSystem.IsWindows());
+        }
+    }
+
+    /// <summary>
+    /// Makes the folder when missing and tries a write in it: null when saves can go there,
+    /// otherwise one line saying what is wrong and where.
+    /// </summary>
+    public static string? Problem(string dir)
+    {
+        if (File.Exists(dir))
+            return $"the data folder {dir} is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return $"the data folder {dir} cannot be made ({e.Message})";
+        }
+        var probe = Path.Combine(dir, $".write-test-{Environment.ProcessId}");
+        try
+        {
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the data folder {dir} cannot be written to ({e.Message})";
+        }
+        return null;
+    }
+
     public static void Use(string dir)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dir);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hotelier.Engine.Input;
 using Hotelier.Engine.Loop;
-using Hotelier.Engine.Prefs;
 
 namespace Hotelier.Engine.Hosting;
 
@@ -15,17 +14,13 @@ public sealed class HeadlessHost
     {
         Options = options ?? new HostOptions();
         Clock = new ManualClock(Options.StartUtc);
-        Runtime = new Runtime(Clock, Options.Seed);
         Touches = new SyntheticInput();
-        Runtime.InputSource = Touches;
-        Runtime.Input.ScreenSize = new Vector2(Options.ScreenWidth, Options.ScreenHeight);
-        Runtime.Prefs = Options.DataDir is null
-            ? PrefStore.InMemory()
-            : new PrefStore(Path.Combine(Options.DataDir, PrefsFileName));
+        Runtime = HostSetup.MakeRuntime(Clock, Options.Seed, Touches, new Vector2(Options.ScreenWidth, Options.ScreenHeight), Options.DataDir);
+        // A test builds its scene right after making the host, so the host's game is current from here.
         Runtime.MakeCurrent();
     }
 
-    public const string PrefsFileName = "prefs.json";
+    public const string PrefsFileName = HostSetup.PrefsFileName;
 
     public HostOptions Options { get; }
     public Runtime Runtime { get; }

@@ -48,6 +48,12 @@ public enum FrameSystem
 
     /// <summary>End of frame: the interface lays out what the frame changed, before it is drawn.</summary>
     InterfaceLayout,
+
+    /// <summary>
+    /// End of frame: the game writes its progress to the preferences after everything that could move
+    /// money this frame, so the file's save right after holds all of it.
+    /// </summary>
+    GameSave,
 }
 
 /// <summary>Where each <see cref="FrameSystem"/> runs.</summary>
@@ -62,7 +68,7 @@ public static class FrameOrder
         FrameSystem.Navigation or FrameSystem.Animation or FrameSystem.Audio or FrameSystem.GameFrame => FrameStage.Frame,
         FrameSystem.Tweens => FrameStage.Tweens,
         FrameSystem.Cameras or FrameSystem.Effects or FrameSystem.GameLate => FrameStage.Late,
-        FrameSystem.InterfaceLayout => FrameStage.EndOfFrame,
+        FrameSystem.InterfaceLayout or FrameSystem.GameSave => FrameStage.EndOfFrame,
         _ => throw new ArgumentOutOfRangeException(nameof(system), system, null),
     };
 

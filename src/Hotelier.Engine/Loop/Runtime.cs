@@ -30,12 +30,11 @@ public sealed class Runtime
         Context = new FrameSynchronizationContext();
         Scheduler = new FrameScheduler(Time, Context);
         Input = new InputState();
-        current = this;
         Scenes = new SceneManager(this);
         Assets = new AssetStore(this);
     }
 
-    /// <summary>The runtime of the calling thread; hosts set it before every frame.</summary>
+    /// <summary>The runtime of the calling thread; hosts make theirs current, and every frame sets it.</summary>
     public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is running on this thread.");
 
     public static bool HasCurrent => current is not null;

@@ -28,6 +28,24 @@ public sealed partial class PrefStore
         }
     }
 
+    /// <summary>
+    /// Keeps the store from writing for the rest of the run, saying why (a data folder that cannot be
+    /// written, or none at all); the game plays on and <see cref="Problem"/> tells the player.
+    /// </summary>
+    public void StopSaving(string reason)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(reason);
+        lock (gate)
+            saveBlocked = reason;
+    }
+
+    /// <summary>Every key held now, in no order: for tools that look over a whole save.</summary>
+    public List<string> Keys()
+    {
+        lock (gate)
+            return [.. entries.Keys];
+    }
+
     private void Load()
     {
         var status = SafeFile.TryRead(FilePath, MaxFileBytes, out var bytes, out var problem);

@@ -17,7 +17,9 @@ internal static class PrefWriter
             if (thread is null)
             {
                 thread = new Thread(Run) { IsBackground = true, Name = "Preferences writer" };
-                thread.Start();
+                // The thread serves every store for the rest of the process, not the caller that happened to start it.
+                using (ExecutionContext.SuppressFlow())
+                    thread.Start();
             }
             Monitor.Pulse(queue);
         }

@@ -88,6 +88,7 @@ public sealed partial class GameData
     {
         var runtime = Runtime.Current;
         LoadSheets(runtime.Assets);
+        MendContent();
         MoneyTemplates.Register(runtime);
         CurrentHotelId = new PrefsString(CurrentHotelKey, HotelId.Hotel_1.ToString());
         savedGamePrefs = new PrefsJson<SavedGameData>(SavedGameKey, SavedGameData.DefaultSettings());
@@ -103,6 +104,7 @@ public sealed partial class GameData
         if (downloadRemoteSettings)
             FillRemoteBalance();
         CurrentRemoteData = Table(current);
+        IngameOfferData.SetCurrentHotelData(current);
         if (RepairRecords())
             savedGamePrefs.Save();
         IncomeCalculator.Initialize(HotelsData, SavedGameData, remoteData, GetPrestigeScaler);
@@ -132,6 +134,7 @@ public sealed partial class GameData
         CurrentHotelId.Value = id.ToString();
         CurrentHotel = Record(id)!;
         CurrentRemoteData = Table(id);
+        IngameOfferData.SetCurrentHotelData(id);
     }
 
     /// <summary>Turns the hotel's offline time into money stored on its objects; the callers save.</summary>
@@ -201,6 +204,9 @@ public sealed partial class GameData
     {
         var config = Velnor.gameConfig;
         RemoteBalance = RemoteBalanceFiller.FillBalance(remoteData, HotelsData, config.pricesBalance, config.customBalance);
+        // The last step of the override: the offer data takes what was collected for it.
+        IngameOfferData.ApplyRemoteSettings(RemoteBalance.WorkerBoost, RemoteBalance.IncomeBoost, RemoteBalance.InstantOffers);
+        IngameOfferData.FillRemoteBalance(RemoteBalance.VipTips, HotelsData, config.softOfferBalance);
         // A limit of 0 or less would stop all offline income and every notice of it.
         if (config.hotelIncomeNotificationThreshold > 0)
             HotelsData.hotelIncomeLimitToNotify = config.hotelIncomeNotificationThreshold;
@@ -257,11 +263,25 @@ public sealed partial class GameData
     {
         hotelsData ??= LoadOrNull<HotelsData>(assets, DataAddresses.HotelsData) ?? new HotelsData();
         soundData ??= LoadOrNull<SoundData>(assets, SoundData.Address) ?? new SoundData();
+        ingameOfferData ??= LoadOrNull<Meta.Offers.IngameOfferData>(assets, Meta.Offers.IngameOfferData.Address) ?? new Meta.Offers.IngameOfferData();
         itemsTransferData ??= LoadOrNull<World.Items.ItemsTransferData>(assets, World.Items.ItemsTransferData.Address) ?? new World.Items.ItemsTransferData();
         foreach (var hotel in DataAddresses.Hotels)
         {
             if (Table(hotel) == null && LoadOrNull<RemoteData>(assets, DataAddresses.RemoteData(hotel)) is { } sheet)
                 remoteData.Add(sheet);
+        }
+    }
+
+    /// <summary>What the content check names as broken, the game plays past with safe values.</summary>
+    private void MendContent()
+    {
+        NullLists.Mend(this, Address);
+        foreach (var sheet in remoteData)
+            NullLists.Mend(sheet, DataAddresses.RemoteData(sheet.Id));
+        if (timeToWithdrawMoney < 1)
+        {
+            Log.Warning($"{Address}: timeToWithdrawMoney is {timeToWithdrawMoney}; 1 is used.");
+            timeToWithdrawMoney = 1;
         }
     }
 

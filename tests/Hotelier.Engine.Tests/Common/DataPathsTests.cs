@@ -21,4 +21,32 @@ public sealed class DataPathsTests
 
         Assert.Equal(expected, DataPaths.Resolve(given, environment.GetValueOrDefault, isWindows: false));
     }
+
+    [Theory]
+    [InlineData("saves", null)]
+    [InlineData("new/deeper/saves", null)]
+    [InlineData("a-file", "is a file, not a folder")]
+    [InlineData("a-file/saves", "cannot be made")]
+    public void A_data_folder_that_cannot_hold_saves_is_named_in_one_line(string dir, string? problem)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("a-file"), "");
+        var path = folder.File(dir);
+
+        var said = DataPaths.Problem(path);
+
+        if (problem is null)
+        {
+            Assert.Null(said);
+            Assert.True(Directory.Exists(path));
+            Assert.Empty(Directory.GetFiles(path));
+        }
+        else
+        {
+            Assert.NotNull(said);
+            Assert.Contains(path, said, StringComparison.Ordinal);
+            Assert.Contains(problem, said, StringComparison.Ordinal);
+            Assert.DoesNotContain('\n', said);
+        }
+    }
 }

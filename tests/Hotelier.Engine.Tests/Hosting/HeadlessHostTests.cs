@@ -39,4 +39,17 @@ public sealed class HeadlessHostTests
         Assert.True(host.RunUntil(() => host.FrameCount >= 75));
         Assert.Equal(75, host.FrameCount);
     }
+
+    [Fact]
+    public void A_runtime_made_for_another_host_leaves_the_current_game_alone_and_its_frames_give_it_back()
+    {
+        var host = new HeadlessHost();
+        using var folder = new TempFolder();
+        var other = HostSetup.MakeRuntime(new ManualClock(DateTime.UnixEpoch), 7, new Input.SyntheticInput(), new System.Numerics.Vector2(100f, 100f), folder.Path);
+
+        Assert.Same(host.Runtime, Engine.Loop.Runtime.Current);
+        Assert.Equal(folder.File(HostSetup.PrefsFileName), other.Prefs!.FilePath);
+        other.Frame(0.02f);
+        Assert.Same(host.Runtime, Engine.Loop.Runtime.Current);
+    }
 }

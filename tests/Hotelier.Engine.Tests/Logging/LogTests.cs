@@ -13,6 +13,7 @@ public sealed class LogTests
     public void A_throwing_sink_or_listener_neither_reaches_the_caller_nor_keeps_the_line_from_the_others()
     {
         var line = "log test " + Guid.NewGuid().ToString("N");
+        LogWatch.Expect(LogLevel.Warning, line);
         var sunk = new List<string>();
         var heard = new List<string>();
         var broken = new Sink(_ => throw new IOException("disk full"));

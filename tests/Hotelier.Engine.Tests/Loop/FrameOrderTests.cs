@@ -57,7 +57,7 @@ public sealed class FrameOrderTests
             "frame waiter", "continuation",
             "Tweens",
             "late hook", "Cameras", "Effects", "GameLate",
-            "end-of-frame waiter", "destroyed", "InterfaceLayout",
+            "end-of-frame waiter", "destroyed", "InterfaceLayout", "GameSave",
         ], order);
     }
 

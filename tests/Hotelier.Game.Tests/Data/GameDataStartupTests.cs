@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Prefs;
 using Hotelier.Engine.Tests;
 using Hotelier.Game.Characters;
@@ -50,6 +51,11 @@ public sealed class GameDataStartupTests
     [InlineData("Hotel_4", "Hotel_1")] // a hotel not unlocked
     public void A_saved_current_hotel_that_names_no_hotel_falls_back_to_the_first_and_is_rewritten(string stored, string expected)
     {
+        if (stored == "Hotel_4")
+            LogWatch.Expect(LogLevel.Warning, "the current hotel Hotel_4 is not unlocked");
+        else if (!stored.Equals(expected, StringComparison.OrdinalIgnoreCase))
+            LogWatch.Expect(LogLevel.Warning, $"'{stored}' names no hotel");
+        LogWatch.Expect(LogLevel.Warning, "'Lobby' names no hotel");
         var game = new EconomyGame(configure: _ =>
         {
             Preferences.SetString(GameData.SavedGameKey, """{"unlockedHotels":[1,2,3]}""");
@@ -69,7 +75,7 @@ public sealed class GameDataStartupTests
     [InlineData("own a ride", true)]
     [InlineData("level up", false)]
     [InlineData("first look at an object's prices", false)]
-    public void Purchases_are_written_at_once_the_rest_at_the_next_save_and_all_when_the_game_goes_away(string what, bool atOnce)
+    public void Purchases_are_written_at_once_the_rest_by_the_end_of_their_frame_and_all_when_the_game_goes_away(string what, bool atOnce)
     {
         var (change, kept) = changes[what];
         foreach (var ending in new[] { "killed", "paused, then killed", "focus lost, then killed", "window closed" })
@@ -85,8 +91,11 @@ public sealed class GameDataStartupTests
             else if (ending != "killed")
                 game.Host.Runtime.SetPaused(true);
 
+            // Nothing waits for the next autosave: a kill after the frame keeps it too.
             var next = new EconomyGame(folder.Path);
-            Assert.True(kept(next.Data) == (atOnce || ending != "killed"), $"{what}, {ending}");
+            Assert.True(kept(next.Data), $"{what}, {ending}");
+            if (atOnce)
+                Assert.False(game.Data.IsDirty);
         }
     }
 

@@ -47,7 +47,10 @@ public sealed class Boot : Component
         var runtime = Object.Runtime;
         runtime.Time.TargetFrameRate = 60;
         if (UIController.Instance is { } ui)
+        {
             ui.Initialize();
+            SaveProblemNotice.Attach(ui);
+        }
         else
             Log.Warning("Launch: there is no interface root in the boot scene.");
         HotelsController.CurrentState = HotelsController.LoadState.Velnor;

@@ -39,7 +39,16 @@ public static class DataContentCheck
         var handles = new List<Action>();
         try
         {
-            var hotels = Load<HotelsData>(assets, DataAddresses.HotelsData, handles, out var problem);
+            var data = Load<GameData>(assets, GameData.Address, handles, out var problem);
+            if (problem != null)
+                return problem;
+            var gameCheck = new FieldCheck(GameData.Address);
+            gameCheck.Prices(data!.initializAmountOfMoney, nameof(GameData.initializAmountOfMoney));
+            gameCheck.AtLeast(data.timeToWithdrawMoney, 1, nameof(GameData.timeToWithdrawMoney));
+            if (gameCheck.Problem != null)
+                return gameCheck.Problem;
+
+            var hotels = Load<HotelsData>(assets, DataAddresses.HotelsData, handles, out problem);
             if (problem != null)
                 return problem;
             var check = new FieldCheck(DataAddresses.HotelsData);

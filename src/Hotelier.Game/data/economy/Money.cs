@@ -74,6 +74,9 @@ public sealed class Money : Component, IFallOutListener
     /// <summary>The pile the bill lies in (or flies to); null once handed over or thrown.</summary>
     internal StackOfMoney? Stack { get; set; }
 
+    /// <summary>The pile the bill was collected from, told when the bill is paid; null for any other bill.</summary>
+    internal StackOfMoney? Origin { get; set; }
+
     /// <summary>The collector that took the bill; no other may take it after.</summary>
     internal MoneyCollector? Collector { get; private set; }
 
@@ -93,6 +96,7 @@ public sealed class Money : Component, IFallOutListener
         skin = null;
         PutOnSkin(IsSpecialSkinUsed && source != Analytics.MoneySourceTarget.Instant_Offer);
         session = ServiceLocator<GameSession>.Get();
+        MoneyBoost.Of(Object.Runtime).Track(this, session);
     }
 
     /// <summary>Throws the bill in a random direction; it may be picked up after <paramref name="collectTimeout"/> seconds.</summary>
@@ -124,6 +128,8 @@ public sealed class Money : Component, IFallOutListener
             rb.IsKinematic = true;
         return true;
     }
+
+    protected override void OnDestroy() => MoneyBoost.Of(Object.Runtime).Untrack(this);
 
     protected override void Awake()
     {

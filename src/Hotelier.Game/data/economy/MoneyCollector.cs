@@ -197,7 +197,7 @@ public sealed class MoneyCollector : Component, ITriggerListener
                 if (Vector3.Distance(position, goal) > ArriveDistance)
                     continue;
                 bills.RemoveAt(i);
-                Pay(bill.ToPrice(), place);
+                Pay(bill, place);
                 SceneObject.Destroy(bill.Object);
             }
         }
@@ -263,8 +263,18 @@ public sealed class MoneyCollector : Component, ITriggerListener
                 continue;
             itemsToDelete.Add(bill);
             Feedback(HapticType.LightImpact, moneySoundsDown, Transform.Position);
-            Pay(bill.ToPrice(), info.placement);
+            Pay(bill, info.placement);
         }
+    }
+
+    /// <summary>The wallet gains the bill and the pile it came from loses it, in the same frame.</summary>
+    private void Pay(Money bill, string place)
+    {
+        Pay(bill.ToPrice(), place);
+        var origin = bill.Origin;
+        bill.Origin = null;
+        if (origin is { IsDestroyed: false })
+            origin.Landed(bill);
     }
 
     private void Pay(Price price, string place)

@@ -32,13 +32,19 @@ public sealed class StackOfMoney : Component, ITriggerListener
     private readonly double[] savedMoney = new double[Enum.GetValues<Currency>().Max(c => (int)c) + 1];
     private GameSession? session;
     private double allMoneyValue;
+    // Bills collected from the pile that have not reached their collector yet: they count here until
+    // they land, so a kill in between finds them on the pile, never in neither place.
+    private double inFlight;
     private int currentCol;
     private int currentRow;
     private int currentH;
     private bool isFull;
     private MoneyCollector? currentCollector;
 
-    /// <summary>The pile's total after every change.</summary>
+    /// <summary>
+    /// The pile's money after every change, what its owner keeps as stored money: the total plus the
+    /// bills on their way from it to a collector, until they land.
+    /// </summary>
     public event Action<double>? OnMoneyAmountChanged;
 
     /// <summary>Set by the owning facility; its place text goes with every payment.</summary>
@@ -51,6 +57,9 @@ public sealed class StackOfMoney : Component, ITriggerListener
 
     /// <summary>The bills' base values plus the hidden amounts.</summary>
     public double AllMoneyValue => allMoneyValue;
+
+    /// <summary>Collected bills still flying to their collector; they leave the stored money when they land.</summary>
+    public double InFlight => inFlight;
 
     /// <summary>Bills the pile owns, laid or on their way to it.</summary>
     public int BillCount => allmoney.Count;
@@ -66,6 +75,7 @@ public sealed class StackOfMoney : Component, ITriggerListener
     {
         this.session = session;
         Array.Clear(savedMoney);
+        inFlight = 0;
         ResetStack();
     }
 
@@ -81,7 +91,7 @@ public sealed class StackOfMoney : Component, ITriggerListener
         }
         allmoney.Add(bill);
         allMoneyValue += bill.BaseValue;
-        OnMoneyAmountChanged?.Invoke(allMoneyValue);
+        Changed();
         bill.Transform.SetParent(Transform, worldPositionStays: true);
         bill.Stack = this;
         // The pile hands its bills over itself; touching them would only cost contacts.
@@ -105,7 +115,7 @@ public sealed class StackOfMoney : Component, ITriggerListener
             return;
         }
         allMoneyValue += price.value;
-        OnMoneyAmountChanged?.Invoke(allMoneyValue);
+        Changed();
         savedMoney[(int)price.currency] += price.value;
     }
 
@@ -119,7 +129,16 @@ public sealed class StackOfMoney : Component, ITriggerListener
     public void TransferMoney(MoneyCollector collector, List<Money> bills)
     {
         for (var i = bills.Count - 1; i >= 0; i--)
-            HandOver(bills[i], collector);
+            HandOver(bills[i], collector, fromPile: true);
+    }
+
+    /// <summary>A bill collected from this pile reached its collector and was paid: it leaves the stored money now.</summary>
+    internal void Landed(Money bill)
+    {
+        inFlight = Math.Max(0, inFlight - bill.BaseValue);
+        if (inFlight < 1e-9)
+            inFlight = 0;
+        Changed();
     }
 
     public void OnTriggerEnter(Collider other)
@@ -166,12 +185,12 @@ public sealed class StackOfMoney : Component, ITriggerListener
                 continue;
             allmoney.Remove(bill);
             allMoneyValue -= bill.BaseValue;
-            HandOver(bill, collector);
+            HandOver(bill, collector, fromPile: true);
         }
         // Nothing left means exactly nothing, not a rounding residue saved as money.
         if (allmoney.Count == 0 && !HasHiddenMoney())
             allMoneyValue = 0;
-        OnMoneyAmountChanged?.Invoke(allMoneyValue);
+        Changed();
         if (allMoneyValue < 1 || allmoney.Count == 0)
             session?.Events.Emit(new StackOfMoneyEmptyEvent(this));
     }
@@ -187,13 +206,20 @@ public sealed class StackOfMoney : Component, ITriggerListener
     }
 
     /// <summary>A bill leaves the pile for the collector, free of the pile's move and collectable at once.</summary>
-    private void HandOver(Money bill, MoneyCollector collector)
+    private void HandOver(Money bill, MoneyCollector collector, bool fromPile = false)
     {
         Tween.KillTweensOf(bill.Transform);
         bill.Stack = null;
         bill.IsCanCollect = true;
+        if (fromPile)
+        {
+            bill.Origin = this;
+            inFlight += bill.BaseValue;
+        }
         collector.AddAttract(bill, Place);
     }
+
+    private void Changed() => OnMoneyAmountChanged?.Invoke(allMoneyValue + inFlight);
 
     /// <summary>A bill that found no cell becomes hidden money when it arrives; the total stays.</summary>
     private void Hide(Money bill)

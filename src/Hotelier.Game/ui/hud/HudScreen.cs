@@ -4,6 +4,7 @@ using Hotelier.Engine.Tweens;
 using Hotelier.Engine.Ui;
 using Hotelier.Game.Core.Input;
 using Hotelier.Game.Data;
+using Hotelier.Game.Meta.Boosters;
 using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Ui.Hud.Pointers;
 using Hotelier.Game.Ui.Popups;
@@ -31,6 +32,7 @@ public sealed partial class HudScreen : ScreenBase
     public Button? settingsButton;
     public List<PopupType> popupsToHideFrom = [];
     public TargetPointingControllerUI? pointer;
+    public TimeLimitedOffersUiController? timeLimitedOffersController;
     public CarriedItemsView? carriedItems;
 
     private readonly List<NotificationWithTimer> activeNotifications = [];
@@ -52,6 +54,7 @@ public sealed partial class HudScreen : ScreenBase
         }
         starsBar?.Initialize(session);
         pointer?.Initialize(session);
+        timeLimitedOffersController?.Initialize(session.Events, session.Hotel?.OffersController?.TimeOffersController);
         carriedItems?.Initialize(session);
         SetFingerTutorialState(false, true);
         touches = UIController.Instance?.InputManager;
@@ -107,6 +110,7 @@ public sealed partial class HudScreen : ScreenBase
         touches = null;
         if (UIController.Instance?.PopupManager is { } popups)
             popups.OnPopupStateChanged -= PopupManager_OnPopupStateChanged;
+        timeLimitedOffersController?.Deinitialize();
         starsBar?.Deinitialize();
         pointer?.Deinitialize();
         foreach (var counter in moneyCounters)

@@ -3,6 +3,7 @@ using Hotelier.Engine;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Ui;
 using Hotelier.Game.Data;
+using Hotelier.Game.Meta.Boosters;
 using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Ui.Hud.Pointers;
 using Hotelier.Game.Ui.Kit;
@@ -16,7 +17,7 @@ namespace Hotelier.Game.Ui.Hud;
 /// <summary>
 /// The HUD: money top left, the stars bar beside it, settings top right, notifications down the
 /// right edge, the finger hint low in the middle. Empty slots wait for the goal and map buttons
-/// (bottom corners), the event-hotel button, boosters and rides.
+/// (bottom corners), the event-hotel button and rides; boosters sit at the left edge.
 /// </summary>
 public static class HudScreenTemplate
 {
@@ -54,7 +55,7 @@ public static class HudScreenTemplate
             l.Spacing = 24f;
             l.ChildAlignment = TextAnchor.UpperRight;
         });
-        Element("Boosters", screen.Transform, Left, Left, Left, new Vector2(Margin, 120f), new Vector2(170f, 500f));
+        var boosters = TimeLimitedOffersUiTemplate.Build(Element("Boosters", screen.Transform, Left, Left, Left, new Vector2(Margin, 120f), new Vector2(170f, 500f)).Transform);
         At("Rides", screen.Transform, Bottom, new Vector2(0f, 300f), new Vector2(600f, 170f));
         At("GoalButton", screen.Transform, BottomLeft, new Vector2(Margin, 80f), new Vector2(200f, 200f));
         At("MapButton", screen.Transform, BottomRight, new Vector2(-Margin, 80f), new Vector2(200f, 200f));
@@ -74,6 +75,7 @@ public static class HudScreenTemplate
             h.settingsButton = settingsButton;
             h.popupsToHideFrom = [PopupType.StarsPopup, PopupType.HotelStatsPopup, PopupType.PrestigeUpgradePopup, PopupType.HalloweenPopup];
             h.pointer = pointer;
+            h.timeLimitedOffersController = boosters;
             h.carriedItems = carried;
         });
         return screen.Object;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hotelier.Engine;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Ui;
+using Hotelier.Game.Meta.Offers;
 using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Ui.Kit;
 using Hotelier.Game.Ui.Loader;
@@ -44,6 +45,7 @@ public static class UiRootTemplate
             [
                 new PopupManager.PopupByType(PopupType.SettingsPopup, UiAddresses.SettingsPopup),
                 new PopupManager.PopupByType(PopupType.StarsPopup, StarsPopupTemplate.Address),
+                new PopupManager.PopupByType(PopupType.OfferPopup, OfferPopupTemplate.Address),
                 .. WorldPopups.Entries,
             ];
         });

@@ -1,4 +1,5 @@
 using Hotelier.Engine.Loop;
+using Hotelier.Game.Meta.Offers;
 using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Ui.Hud;
 using Hotelier.Game.Ui.Hud.Pointers;
@@ -18,6 +19,7 @@ public static class UiTemplates
         assets.RegisterTemplate(UiAddresses.VipNotification, VipNotificationTemplate.Build);
         assets.RegisterTemplate(UiAddresses.TargetPointer, UiTargetPointerTemplate.Build);
         assets.RegisterTemplate(StarsPopupTemplate.Address, StarsPopupTemplate.Build);
+        assets.RegisterTemplate(OfferPopupTemplate.Address, OfferPopupTemplate.Build);
         // The root lists the world popups too, so their templates come with it.
         Hotelier.Game.World.Popups.WorldPopups.Register(runtime);
     }

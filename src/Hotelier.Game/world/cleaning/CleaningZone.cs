@@ -32,7 +32,10 @@ public partial class CleaningZone : ActivateZone, ITriggerListener
     public Transform? targetPoint;
     public Indicator? creanIndicator;
     public Transform? fx;
-    /// <summary>The ring on the floor that shows where to stand while the zone is dirty; the indicator floats above it.</summary>
+    /// <summary>
+    /// The one mark on the floor that shows where to stand while the zone is dirty, filling with
+    /// the indicator's progress; nothing floats where it could hide the player's head.
+    /// </summary>
     public Transform? floorMark;
     public List<HapticType> fillibrationTypes = [HapticType.Selection, HapticType.LightImpact];
 

@@ -37,6 +37,7 @@ public sealed partial class SeveralOptionsPopup : PopupBase
     private readonly List<PopupOptionCell> cells = [];
     private OptionsPopupData? data;
     private bool isHidingNow;
+    private Tween? slide;
 
     public IReadOnlyList<PopupOptionCell> Cells => cells;
 
@@ -80,11 +81,12 @@ public sealed partial class SeveralOptionsPopup : PopupBase
             if (fadeCurve is not null)
                 fade.WithEase(fadeCurve);
         }
-        if (cellsRoot is not null)
+        if (CellsRect is { } rect)
         {
-            var home = cellsRoot.LocalPosition;
-            cellsRoot.LocalPosition = home - new Vector3(0f, startShift, 0f);
-            var slide = cellsRoot.MoveLocalTo(home, shiftDuration).WithDelay(InitializeDelay).IgnoreTimeScale();
+            // The laid-out place, not the transform's: a popup just made has not been laid out yet.
+            var home = rect.AnchoredPosition;
+            rect.AnchoredPosition = home - new Vector2(0f, startShift);
+            slide = SlideCells(rect, home, shiftDuration).WithDelay(InitializeDelay);
             if (shiftCurve is not null)
                 slide.WithEase(shiftCurve);
         }
@@ -103,10 +105,10 @@ public sealed partial class SeveralOptionsPopup : PopupBase
         canvasGroup.Interactable = false;
         Tween.KillTweensOf(canvasGroup);
         canvasGroup.FadeTo(0f, hideDuration).IgnoreTimeScale().OnKill(HideNow);
-        if (cellsRoot is not null)
+        if (CellsRect is { } rect)
         {
-            Tween.KillTweensOf(cellsRoot);
-            cellsRoot.MoveLocalTo(cellsRoot.LocalPosition - new Vector3(0f, startShift, 0f), hideDuration).IgnoreTimeScale();
+            slide?.Kill();
+            slide = SlideCells(rect, rect.AnchoredPosition - new Vector2(0f, startShift), hideDuration);
         }
     }
 
@@ -121,6 +123,11 @@ public sealed partial class SeveralOptionsPopup : PopupBase
         if (closeButton is not null)
             closeButton.Clicked -= Close;
     }
+
+    private RectTransform? CellsRect => cellsRoot?.Object.GetComponent<RectTransform>();
+
+    private Tween SlideCells(RectTransform rect, Vector2 to, float duration) =>
+        Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, to, duration).IgnoreTimeScale().BindTo(this);
 
     private void Preview(PopupOptionCell cell)
     {

@@ -14,15 +14,16 @@ public static class SeveralOptionsPopupTemplate
 
     public static SceneObject Build(Transform? parent)
     {
-        var popup = PopupFrame.Build("SeveralOptionsPopup", parent!, new Vector2(1000f, 760f), LocalizationKeys.room_upgrade_popup_header,
+        var popup = PopupFrame.Build("SeveralOptionsPopup", parent!, new Vector2(1000f, 900f), LocalizationKeys.room_upgrade_popup_header,
             out var window, out var group, out var close);
         // The room is previewed behind the popup: the card sits low and the backdrop stays clear.
-        window.AnchoredPosition = new Vector2(0f, -520f);
+        window.AnchoredPosition = new Vector2(0f, -450f);
         if (popup.Transform.Find("Backdrop")?.Object.GetComponent<Hotelier.Engine.Ui.Image>() is { } backdrop)
             backdrop.Color = backdrop.Color.WithAlpha(0f);
-        var level = Localized(At("Level", window.Transform, Top, new Vector2(0f, -110f), new Vector2(600f, 80f)),
-            LocalizationKeys.ui_level, 58f, UiPalette.Ink);
-        var cells = At("Cells", window.Transform, Center, new Vector2(0f, -60f), new Vector2(940f, 520f));
+        // The level line has a band of its own under the ribbon, clear of the cells and of their slide in.
+        var level = Localized(At("Level", window.Transform, Top, new Vector2(0f, -130f), new Vector2(600f, 80f)),
+            LocalizationKeys.ui_level, 60f, UiPalette.Ink);
+        var cells = At("Cells", window.Transform, Center, new Vector2(0f, -120f), new Vector2(940f, 520f));
         return Attach(popup, group, close, level, cells.Transform);
     }
 

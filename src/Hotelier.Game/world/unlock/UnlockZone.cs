@@ -15,8 +15,9 @@ using Hotelier.Game.World.Zones;
 namespace Hotelier.Game.World.Unlock;
 
 /// <summary>
-/// The paid floor zone: while the player stands still in it, money flows from the wallet into
-/// the current cost stage at a rate that keeps growing; a paid stage is reported to the owner.
+/// The paid floor zone: once the player has stood still in it for the zone's delay, money flows
+/// from the wallet into the current cost stage at a rate that keeps growing; a paid stage is
+/// reported to the owner.
 /// The stage is the owner's own saved cost, so what was paid stays paid.
 /// </summary>
 public class UnlockZone : ActivateZone
@@ -41,6 +42,9 @@ public class UnlockZone : ActivateZone
     protected float accumulatedValue;
     protected int currentHapticIndex;
     private double stageStart;
+    // The player in the zone, paying or not: after a stop he still has to step out, and that is told too.
+    private PlayerCharacter? inside;
+    private float stillFor;
 
     /// <summary>Raised with the linked object's id when the stage is paid.</summary>
     public event Action<string>? OnUnlock;
@@ -76,13 +80,16 @@ public class UnlockZone : ActivateZone
     public override void OnTriggerEnter(Collider other)
     {
         if (TryGetMarker(other, out var marker) && marker.Player is { } player && !IsHidden)
-            character = player;
+        {
+            character = inside = player;
+            stillFor = 0f;
+        }
     }
 
     public override void OnTriggerExit(Collider other)
     {
-        // Only the payer leaving ends the payment; a guest walking across does not.
-        if (TryGetMarker(other, out var marker) && marker.Player is { } player && player == character)
+        // Only the player leaving counts, whether he was still paying or had stopped; a guest walking across does not.
+        if (TryGetMarker(other, out var marker) && marker.Player is { } player && player == inside)
             Leave();
     }
 
@@ -95,18 +102,26 @@ public class UnlockZone : ActivateZone
     protected override void Update()
     {
         base.Update();
-        if (character is null)
-            return;
-        if (character.IsDestroyed)
+        if (inside is { IsDestroyed: true })
         {
             Leave();
             return;
         }
-        if (character.Movement.Speed > 0f || ServiceLocator<GameStateService>.Get()?.CurrentState != GameStateType.Ingame || cost is null || session is null)
+        if (character is null)
             return;
+        if (character.Movement.Speed > 0f || ServiceLocator<GameStateService>.Get()?.CurrentState != GameStateType.Ingame || cost is null || session is null)
+        {
+            stillFor = 0f;
+            return;
+        }
         var first = cost.Price.Count > 0 ? cost.Price[0] : null;
         if (!isActivate)
         {
+            // Paying starts only once the player has stood still here a moment, so walking
+            // through a doorway or past a zone never buys anything.
+            stillFor += Time.UnscaledDeltaTime;
+            if (stillFor < delay)
+                return;
             isActivate = true;
             character.SetWidthdrawVfx(true, Transform, first?.currency ?? Currency.Dollar);
             rate = savedRate;
@@ -124,6 +139,7 @@ public class UnlockZone : ActivateZone
             character.SetWidthdrawVfx(false, null, FirstCurrency);
         character = null;
         isActivate = false;
+        stillFor = 0f;
     }
 
     protected override void OnComplete()
@@ -180,6 +196,7 @@ public class UnlockZone : ActivateZone
 
     private void Leave()
     {
+        inside = null;
         session?.Events.Emit(new OnCharacterStoppedAddingMoneyEvent(false));
         StopActivate();
     }

@@ -2,9 +2,9 @@ using System.Numerics;
 using Hotelier.Engine.Animation;
 using Hotelier.Engine.Hosting;
 using Hotelier.Engine.Logging;
-using Hotelier.Engine.Tests;
 using Hotelier.Engine.Navigation;
 using Hotelier.Engine.Objects;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Characters.Animators;
 using Hotelier.Game.Characters.Movement;
 
@@ -120,11 +120,7 @@ public sealed class WalkerTests
     {
         var walker = Walker(new Vector3(-8f, 0f, -8f));
         var model = new SceneObject("Model", walker.Transform);
-        var animator = model.AddComponent<Animator>(a => a.Controller = new AnimatorController
-        {
-            Parameters = [new AnimatorControllerParameter { Name = "Speed", Type = AnimatorControllerParameterType.Float }],
-            States = [new AnimatorState { Name = "Movement" }],
-        });
+        var animator = model.AddComponent<Animator>(a => a.Controller = CleanerController());
         var anim = walker.Object.AddComponent<CleanerAnimator>(a =>
         {
             a.animator = animator;
@@ -168,12 +164,14 @@ public sealed class WalkerTests
         Assert.True(second.GetBool("IsCleaning"));
     }
 
+    /// <summary>Every parameter the cleaner's animator drives.</summary>
     private static AnimatorController CleanerController() => new()
     {
         Parameters =
         [
             new AnimatorControllerParameter { Name = "Speed", Type = AnimatorControllerParameterType.Float },
             new AnimatorControllerParameter { Name = "IsCleaning", Type = AnimatorControllerParameterType.Bool },
+            new AnimatorControllerParameter { Name = "HasRollers", Type = AnimatorControllerParameterType.Bool },
         ],
         States = [new AnimatorState { Name = "Movement" }],
     };

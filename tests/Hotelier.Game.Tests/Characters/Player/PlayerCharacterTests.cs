@@ -1,15 +1,15 @@
 using System.Numerics;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
+using Hotelier.Engine.Prefs;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Characters;
 using Hotelier.Game.Characters.Animators;
 using Hotelier.Game.Characters.Player;
 using Hotelier.Game.Characters.Rides;
+using Hotelier.Game.Core.Storage;
 using Hotelier.Game.Data;
 using Hotelier.Game.Services.Analytics;
-using Hotelier.Engine.Logging;
-using Hotelier.Engine.Prefs;
-using Hotelier.Engine.Tests;
-using Hotelier.Game.Core.Storage;
 using Hotelier.Game.World.Items;
 
 namespace Hotelier.Game.Tests.Characters.Player;
@@ -133,6 +133,10 @@ public sealed class PlayerCharacterTests
     [InlineData(2, true)]
     public void A_saved_skin_that_cannot_be_worn_opens_the_hotel_in_the_default_skin(int savedSkin, bool goldHasNoSkin)
     {
+        if (goldHasNoSkin)
+            LogWatch.Expect(LogLevel.Error, "The template 'PlayerSkinGold' holds no PlayerSkin");
+        else
+            LogWatch.Expect(LogLevel.Warning, $"Read {savedSkin} where a PlayerSkinType was expected");
         using var folder = new TempFolder();
         var saved = System.Text.Json.JsonSerializer.Serialize(SavedGameData.DefaultSettings(), GameJson.Options)
             .Replace("\"playerSkin\":1", $"\"playerSkin\":{savedSkin}", StringComparison.Ordinal);

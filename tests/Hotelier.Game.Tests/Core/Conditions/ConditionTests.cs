@@ -1,4 +1,6 @@
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Core.Conditions;
 using Hotelier.Game.Core.Registry;
 using Hotelier.Game.Data;
@@ -178,6 +180,9 @@ public sealed class ConditionTests
     [Fact]
     public void Without_a_session_the_game_conditions_stay_false()
     {
+        LogWatch.Expect(LogLevel.Warning, "An enough-money condition started with no game session open");
+        LogWatch.Expect(LogLevel.Warning, "A hotel-level condition started with no game session open");
+        LogWatch.Expect(LogLevel.Warning, "An upgrader-level condition has no upgrader");
         ServiceLocator<GameSession>.Unregister(session);
         ICondition[] conditions = [new IsEnoughMoneyCondition(), new HotelLevelReachedCondition(), new IsLevelReachedCondition()];
         foreach (var condition in conditions)

@@ -75,6 +75,7 @@ public sealed class LaunchTests
     {
         using var folder = new TempFolder();
         var game = new GameRun(folder, _ => Preferences.SetString("currentHotelId", saved));
+        LogWatch.Expect(LogLevel.Warning, $"'{saved}' names no hotel");
 
         Assert.True(game.RunUntilIngame(maxFrames: 60));
         Assert.Equal("Hotel_1", game.ActiveScene);
@@ -97,7 +98,9 @@ public sealed class LaunchTests
         var message = loader.Transform.Find(LaunchErrorMessage.ObjectName);
         Assert.NotNull(message);
         Assert.Contains(LaunchErrorMessage.Text, message!.Object.GetComponentsInChildren<Engine.Ui.Label>().Select(l => l.Text));
-        Assert.Contains(game.Logged(LogLevel.Error), line => line.Contains("the launch", StringComparison.Ordinal));
+        LogWatch.Expect(LogLevel.Error, "Unhandled error in the launch");
+        if (brokenAsset != GameData.Address)
+            LogWatch.Expect(LogLevel.Error, "Unhandled error in building scene 'Hotel_1'");
         Assert.Equal(0, AppLoadedReports(game));
     }
 
@@ -110,6 +113,6 @@ public sealed class LaunchTests
         Assert.False(game.RunUntilIngame(maxFrames: (int)(Boot.SdkWaitTimeout * 60) - 10));
         Assert.Equal(HotelsController.LoadState.Velnor, HotelsController.CurrentState);
         Assert.True(game.RunUntilIngame(maxFrames: 60));
-        Assert.Contains(game.Logged(LogLevel.Warning), line => line.Contains("publisher SDK", StringComparison.Ordinal));
+        LogWatch.Expect(LogLevel.Warning, "the publisher SDK did not start");
     }
 }

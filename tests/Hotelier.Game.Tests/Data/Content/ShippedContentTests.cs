@@ -2,6 +2,8 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Hotelier.Engine.Assets;
 using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Data;
 
 namespace Hotelier.Game.Tests.Data.Content;
@@ -49,6 +51,7 @@ public sealed class ShippedContentTests
     [InlineData("Hotel_1", "toiletUseReward", "\"lots\"", "Asset 'data/RemoteData/Hotel_1' is not valid: The JSON value could not be converted to System.Int32. Path: $.toiletUseReward")]
     public void A_broken_sheet_is_named_by_its_first_bad_field(string hotel, string field, string value, string expected)
     {
+        LogWatch.Expect(LogLevel.Error, "Data content check: " + expected);
         using var temp = new TempFolder();
         var root = temp.Path;
         CopyFolder(Assets.ContentRoot, root);
@@ -59,6 +62,33 @@ public sealed class ShippedContentTests
         Assets.ContentRoot = root;
 
         Assert.StartsWith(expected, DataContentCheck.Validate(Assets));
+    }
+
+    // The game data itself, and lists written as null: named, and the game still opens.
+    [Theory]
+    [InlineData("GameData.json", "initializAmountOfMoney", "[{\"currency\":\"Dollar\",\"value\":-50}]", "GameData: initializAmountOfMoney[0].value is -50, expected at least 0")]
+    [InlineData("GameData.json", "initializAmountOfMoney", "[{\"currency\":\"Dollar\",\"value\":\"NaN\"}]", "GameData: initializAmountOfMoney[0].value is NaN, expected at least 0")]
+    [InlineData("GameData.json", "initializAmountOfMoney", "null", "GameData: initializAmountOfMoney is missing")]
+    [InlineData("GameData.json", "timeToWithdrawMoney", "0", "GameData: timeToWithdrawMoney is 0, expected at least 1")]
+    [InlineData("data/RemoteData/Hotel_1.json", "roomUnlockData", "null", "data/RemoteData/Hotel_1: roomUnlockData is missing")]
+    public void Broken_game_data_is_named_and_the_game_still_opens(string file, string field, string value, string expected)
+    {
+        LogWatch.Expect(LogLevel.Error, "Data content check: " + expected);
+        LogWatch.Allow(LogLevel.Warning, "");
+        LogWatch.Allow(LogLevel.Error, "");
+        using var temp = new TempFolder();
+        CopyFolder(Assets.ContentRoot, temp.Path);
+        var path = Path.Combine(temp.Path, file);
+        var asset = JsonNode.Parse(File.ReadAllText(path))!;
+        asset[field] = JsonNode.Parse(value);
+        File.WriteAllText(path, asset.ToJsonString());
+        using var saves = new TempFolder();
+
+        var game = new GameRun(saves, runtime => runtime.Assets.ContentRoot = temp.Path);
+
+        Assert.True(game.RunUntilIngame());
+        // A starting amount that is no amount starts the wallet at nothing.
+        Assert.Equal(field == "initializAmountOfMoney" ? 0 : 50, game.Session.GameData.Wallet.GetValue(Currency.Dollar));
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class MoneyCollectorTests
         Assert.Equal((true, false), (player.IsPlayer, cleaner.IsPlayer));
         var bill = world.Bill(25, new Vector3(0.25f, 0.3f, 0f));
         bill.Init(Analytics.MoneySourceTarget.Tips);
-        bill.Drop(0.3f, 0f);
+        world.Throw(bill, 0.3f, 0f);
 
         Assert.True(world.SettleMoney());
         Assert.Equal([("tips", 25d)], world.Payments);
@@ -65,7 +65,7 @@ public sealed class MoneyCollectorTests
         var collector = world.Collector(new Vector3(0f, 0.01f, 0f));
         var bill = world.Bill(8, new Vector3(0f, 0.3f, 0f));
         bill.Init(Analytics.MoneySourceTarget.Guest_Wish);
-        bill.Drop(1f, 0f);
+        world.Throw(bill, 1f, 0f);
 
         world.Game.Host.StepSeconds(0.5f);
         Assert.False(bill.IsDestroyed);
@@ -88,7 +88,7 @@ public sealed class MoneyCollectorTests
         var world = new MoneyWorld(new EconomyGame());
         var bill = world.Bill(1, new Vector3(0f, 0.1f, 0f));
         bill.Init(Analytics.MoneySourceTarget.Tips);
-        bill.Drop(0.5f, -1f);
+        world.Throw(bill, 0.5f, -1f);
         world.Game.Host.Step(10);
 
         Assert.True(bill.Transform.Position.Y > 0.5f, $"the bill is at {bill.Transform.Position}");

@@ -57,7 +57,7 @@ public sealed class ThrownBillTests
         Assert.False(bill.IsDestroyed);
         Assert.Equal(pile.Transform, bill.Transform.Parent);
         Assert.Equal(piled + tips.value, pile.AllMoneyValue);
-        Assert.Contains(game.Run.Logged(LogLevel.Warning), line => line.Contains("fell out of the world"));
+        LogWatch.Expect(LogLevel.Warning, "fell out of the world; it goes to the pile");
     }
 
     /// <summary>The last walkable point going west from a point in a room: right by its west wall.</summary>

@@ -1,5 +1,7 @@
 using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Prefs;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Data;
 
 namespace Hotelier.Game.Tests.Data.Economy;
@@ -11,6 +13,7 @@ public sealed class WalletTests
     [Fact]
     public void A_fresh_install_reads_the_starting_balances_until_something_is_written()
     {
+        LogWatch.Expect(LogLevel.Warning, "a second starting amount of Dollar (5) was ignored");
         var wallet = new Wallet([new Price(Currency.Dollar, 100), new Price(Currency.Dollar, 5)]);
 
         Assert.Equal(100, wallet.GetValue(Currency.Dollar));
@@ -90,6 +93,8 @@ public sealed class WalletTests
     [Fact]
     public void A_non_finite_balance_is_refused_and_the_old_one_stays()
     {
+        LogWatch.Expect(LogLevel.Error, "refused to set Dollar to NaN");
+        LogWatch.Expect(LogLevel.Error, "refused to set Dollar to Infinity");
         var wallet = new Wallet([]);
         wallet.SetValue(Currency.Dollar, 40);
         var raised = 0;

@@ -1,5 +1,7 @@
 using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Prefs;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Data;
 using static Hotelier.Game.Data.Hotels.HotelsData;
 
@@ -59,6 +61,7 @@ public sealed class HotelsDataTests
     [Fact]
     public void An_unreadable_purchase_record_is_kept_aside_and_queries_go_on()
     {
+        LogWatch.Expect(LogLevel.Error, "Preference 'UsedPassiveIncomeUpgrades' is not valid JSON");
         Preferences.SetString(UsedUpgradesKey, """{"Hotel_2":[3""");
 
         Assert.Empty(data.GetUsedPassiveUpgrades(HotelId.Hotel_2));

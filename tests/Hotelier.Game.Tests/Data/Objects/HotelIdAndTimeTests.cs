@@ -1,5 +1,7 @@
 using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Prefs;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Data;
 
 namespace Hotelier.Game.Tests.Data.Objects;
@@ -45,6 +47,7 @@ public sealed class HotelIdAndTimeTests
     [Fact]
     public void Money_on_an_object_is_kept_per_hotel_under_its_own_key()
     {
+        LogWatch.Expect(LogLevel.Error, "Refused to store NaN as the money on Lobby.Reception in Hotel_2");
         _ = new HeadlessHost();
         Assert.Equal(0, BaseObject.GetStoredMoney("Lobby.Reception", "Hotel_1"));
 

@@ -1,3 +1,5 @@
+using Hotelier.Engine.Logging;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Data;
 
 namespace Hotelier.Game.Tests.Data.Remote;
@@ -175,8 +177,14 @@ public sealed class RemoteBalanceFillerTests
         Assert.Equal("Dollar 77", Stages(hotel1, "Zone_2"));
     }
 
-    private RemoteBalanceHandover Fill(string? prices, string? custom) =>
-        RemoteBalanceFiller.FillBalance([hotel1, halloween], hotels, prices, custom);
+    /// <summary>Fills the sheets; each problem found must also reach the log as a warning.</summary>
+    private RemoteBalanceHandover Fill(string? prices, string? custom)
+    {
+        var result = RemoteBalanceFiller.FillBalance([hotel1, halloween], hotels, prices, custom);
+        foreach (var problem in result.Problems)
+            LogWatch.Expect(LogLevel.Warning, problem);
+        return result;
+    }
 
     private string Snapshot() => System.Text.Json.JsonSerializer.Serialize(new object[] { hotel1, halloween, hotels }, Engine.Assets.AssetStore.JsonOptions);
 

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Prefs;
+using Hotelier.Engine.Tests;
 using Hotelier.Game.Characters;
 using Hotelier.Game.Core.Storage;
 using Hotelier.Game.Core.Storage.Prefs;
@@ -90,6 +92,8 @@ public sealed class SavedGameDataTests
     [Fact]
     public void A_corrupt_saved_game_is_kept_aside_and_the_game_starts_from_defaults()
     {
+        LogWatch.Expect(LogLevel.Error, "Preference 'savedGame' is not valid JSON");
+        LogWatch.Expect(LogLevel.Warning, "Read \"HotelData\" where a HotelId was expected");
         _ = new HeadlessHost();
         Preferences.SetString("savedGame", """{"unlockedHotels":[1,"HotelData":""");
 
@@ -102,6 +106,8 @@ public sealed class SavedGameDataTests
     [Fact]
     public void Non_finite_amounts_are_written_as_zero_so_the_save_stays_readable()
     {
+        // Said once per run, so only the first test to write such an amount hears it.
+        LogWatch.Allow(LogLevel.Warning, "A saved amount was");
         var data = SavedGameData.DefaultSettings();
         data.HotelData[0].savedIncomePerSec = float.NaN;
         data.HotelData[0].unlockedData.Add(new CostData { Id = "Zone_2", costs = [new Cost { Price = [new Price(Currency.Dollar, double.PositiveInfinity)] }] });
@@ -161,6 +167,8 @@ public sealed class SavedGameDataTests
     [InlineData("not a date", 42L, 42L)]
     public void The_legacy_leave_time_moves_into_the_ticks_once(string legacy, long ticksBefore, long ticksAfter)
     {
+        if (legacy == "not a date")
+            LogWatch.Expect(LogLevel.Warning, "The saved leave time of Hotel_2 (not a date) is not a date");
         var data = SavedGameData.DefaultSettings();
         data.HotelData[1].TimeHotelWasLeft = legacy;
         data.HotelData[1].TimeHotelWasLeftTicks = ticksBefore;

@@ -26,21 +26,6 @@ public sealed class StarsTests
 
     private static double Dollars(GameRun game) => game.Session.GameData.Wallet.GetValue(Currency.Dollar);
 
-    private static GameRun StartAfterTheOpeningShow(TempFolder folder)
-    {
-        var game = new GameRun(folder);
-        Assert.True(game.RunUntilIngame());
-        var presentation = game.Session.Hotel.VisualUnlockHandler!;
-        Assert.True(game.Host.RunUntil(() => !presentation.HasTasks, 900));
-        return game;
-    }
-
-    private static void Tap(GameRun game, RectTransform rect)
-    {
-        game.Host.Touches.Tap(OnScreen.Center(rect));
-        game.Host.Step(3);
-    }
-
     /// <summary>Stars up to the level's target, as the last purchase of a level brings them.</summary>
     private static StarsPopup ReachTheLevel(GameRun game, List<bool> starsPopupShown)
     {
@@ -61,7 +46,7 @@ public sealed class StarsTests
     public void Stars_of_a_purchase_fly_into_the_bar_and_the_level_they_complete_opens_its_popup_once()
     {
         using var folder = new TempFolder();
-        var game = StartAfterTheOpeningShow(folder);
+        var game = GameRun.StartPastTheOpeningShow(folder);
         var bar = game.Hud!.starsBar!;
         var record = game.Session.GameData.CurrentHotel;
         var target = game.Session.GetTargetStarsCount();
@@ -103,7 +88,7 @@ public sealed class StarsTests
     public void The_level_up_popup_pays_the_doubling_only_after_the_advert_and_any_close_ends_the_level_up(Choice choice)
     {
         using var folder = new TempFolder();
-        var game = StartAfterTheOpeningShow(folder);
+        var game = GameRun.StartPastTheOpeningShow(folder);
         var start = Dollars(game);
         var levels = new List<int>();
         game.Session.Events.Listener += record =>
@@ -125,7 +110,7 @@ public sealed class StarsTests
         switch (choice)
         {
             case Choice.Doubled:
-                Tap(game, button.GetComponent<RectTransform>()!);
+                game.Tap(button.GetComponent<RectTransform>()!);
                 Assert.True(Velnor.Sdk.Adverts.IsShowing);
                 Assert.Equal(start + paid, Dollars(game));
                 game.Host.StepSeconds(VelnorAdvert.CountdownSeconds + 0.1f);
@@ -133,7 +118,7 @@ public sealed class StarsTests
                 break;
             case Choice.NoThanks:
                 game.Host.StepSeconds(button.noThanksShowDelay + 1f);
-                Tap(game, button.noThanksButton!.GetComponent<RectTransform>()!);
+                game.Tap(button.noThanksButton!.GetComponent<RectTransform>()!);
                 break;
             case Choice.ClosedByTheGame:
                 Popups.CloseAll();

@@ -17,6 +17,8 @@ public sealed class VelnorTests : IDisposable
     {
         // The SDK reads content on first use, so point it at our own folder first.
         host.Runtime.Assets.ContentRoot = content.Path;
+        Directory.CreateDirectory(content.File("localization"));
+        File.WriteAllText(content.File("localization/en.json"), "{}");
     }
 
     public void Dispose()
@@ -50,6 +52,46 @@ public sealed class VelnorTests : IDisposable
         Assert.Equal("""{ "1": 80 }""", config.softOfferBalance);
         Assert.Equal(1, config.isGoalPointerEnabled);
         Assert.Equal(3, log.Lines.Count);
+    }
+
+    [Theory]
+    [InlineData("0", 1)]
+    [InlineData("-5", 1)]
+    [InlineData("1e30", 86400)]
+    [InlineData("90", 90)]
+    public void A_remote_count_out_of_its_range_is_brought_within_it_and_logged(string value, int used)
+    {
+        File.WriteAllText(data.File("remote-config.json"), $$"""{ "inactivitySec": {{value}}, "hotelAccumulationLimit": {{value}} }""");
+        using var log = new LogCapture(data.Path, LogLevel.Warning);
+
+        Velnor.Initialize(data.Path);
+
+        Assert.Equal(used, Velnor.gameConfig.inactivitySec);
+        Assert.Equal(value == "1e30" ? 1_000_000_000 : used, Velnor.gameConfig.hotelAccumulationLimit);
+        Assert.Equal(used == 90 ? 0 : 2, log.Lines.Count);
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("zero")]
+    [InlineData("folder")]
+    public void Only_a_regular_remote_config_file_is_read(string kind)
+    {
+        if (OperatingSystem.IsWindows() && kind != "folder")
+            return;
+        var path = data.File("remote-config.json");
+        if (kind == "fifo")
+            System.Diagnostics.Process.Start("mkfifo", path).WaitForExit();
+        else if (kind == "zero")
+            File.CreateSymbolicLink(path, "/dev/zero");
+        else
+            Directory.CreateDirectory(path);
+        using var log = new LogCapture(data.Path, LogLevel.Warning);
+
+        Velnor.Initialize(data.Path);
+
+        Assert.Equal(20, Velnor.gameConfig.inactivitySec);
+        Assert.Single(log.Lines);
     }
 
     [Theory]

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Hotelier.Engine.Logging;
+using Hotelier.Engine.Tests;
 using Hotelier.Engine.Ui;
 using Hotelier.Game.Core.Input;
 using Hotelier.Game.Ui.Hud;
@@ -64,6 +66,7 @@ public sealed class TouchRoutingTests
     [Fact]
     public void All_touches_switched_off_and_never_given_back_come_back_with_a_warning()
     {
+        LogWatch.Expect(LogLevel.Warning, "Every touch was off for 30 s and nothing gave them back");
         game.Ui.SetAllTouchState(false);
         game.Host.StepSeconds(UIController.MaxAllTouchesOffSeconds - 1f);
         game.Tap(OpenFloor);

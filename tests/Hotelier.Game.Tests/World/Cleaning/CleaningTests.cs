@@ -32,8 +32,8 @@ public sealed class CleaningTests
         game.StepSeconds(0.6f);
         var halfway = zones[0].creanIndicator!.Value;
         Assert.InRange(halfway, 0.2f, 0.9f);
-        // The badge over the furniture shows the same fill.
-        Assert.InRange(zones[0].creanIndicator!.GetComponentInChildren<FloorZoneLook>()!.ShownProgress, 0.1f, 0.9f);
+        // The mark on the floor shows the same fill.
+        Assert.InRange(zones[0].floorMark!.Object.GetComponent<FloorZoneLook>()!.ShownProgress, 0.1f, 0.9f);
         game.StandAt(game.Desk);
         game.StepSeconds(1f);
         Assert.Equal(CleaningZone.FurnitureState.Dirty, zones[0].CurrentState);
@@ -51,6 +51,28 @@ public sealed class CleaningTests
         Assert.False(room.cleaningSign.ActiveSelf);
         Assert.Equal(2, heard.OfType<ClearedZoneEvent>().Count());
         Assert.True(Assert.Single(heard.OfType<ApartmentIsFree>()).wasCleanedByPlayer);
+    }
+
+    [Theory]
+    [InlineData(0.9f, 0f)]
+    [InlineData(-0.9f, 0f)]
+    [InlineData(0f, 0.9f)]
+    [InlineData(0f, -0.9f)]
+    [InlineData(0.7f, 0.7f)]
+    public void A_dirty_spot_shows_one_mark_on_the_floor_and_fills_for_a_player_a_step_off_it(float dx, float dz)
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder);
+        var room = game.Room(FirstRoom);
+        game.Act(room.SetDitry);
+        var zone = game.Zones(FirstRoom)[0];
+
+        var marks = zone.Object.GetComponentsInChildren<FloorZoneLook>().Where(look => look.Object.ActiveInHierarchy).ToList();
+        var mark = Assert.Single(marks);
+        Assert.InRange(mark.Transform.Position.Y, 0f, 0.1f);
+
+        game.StandAt(zone.TargetPoint + new Vector3(dx, 0f, dz));
+        Assert.True(game.RunUntil(() => zone.IsReady, 2.5f));
     }
 
     [Theory]
@@ -88,7 +110,7 @@ public sealed class CleaningTests
         game.Act(room.SetDitry);
 
         Assert.True(room.IsFree);
-        Assert.Contains(game.Run.Logged(Hotelier.Engine.Logging.LogLevel.Error), line => line.Contains(FirstRoom));
+        LogWatch.Expect(Hotelier.Engine.Logging.LogLevel.Error, $"Apartment \"{FirstRoom}\" has no cleaning zone to make dirty");
     }
 
     /// <summary>A walking cleaner of the first wing, as the staff posts will hire one.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Tests;
 using Hotelier.Game.Data;
@@ -17,6 +18,8 @@ public sealed class HotelRootTests
     [InlineData(100000, 10)]
     public void Saved_stars_that_reach_further_levels_grant_them_with_their_rewards_and_stop_at_the_last(int stars, int level)
     {
+        if (level == LevelRewards.Length)
+            LogWatch.Expect(LogLevel.Warning, $"Hotel_1.StartsCount was {stars}, outside");
         using var folder = new TempFolder();
         var first = new GameRun(folder);
         Assert.True(first.RunUntilIngame());

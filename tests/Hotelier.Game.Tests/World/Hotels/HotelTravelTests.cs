@@ -55,7 +55,7 @@ public sealed class HotelTravelTests
         game.Travel("Penthouse");
 
         Assert.Equal("Hotel_1", game.ActiveScene);
-        Assert.Contains(game.Logged(LogLevel.Warning), line => line.Contains("\"Penthouse\" is no hotel", StringComparison.Ordinal));
+        LogWatch.Expect(LogLevel.Warning, "\"Penthouse\" is no hotel");
     }
 
     [Fact]
@@ -78,9 +78,9 @@ public sealed class HotelTravelTests
     }
 
     [Theory]
-    [InlineData(false, 3)]
+    [InlineData(false, 5)]
     [InlineData(true, 5)]
-    public void A_game_killed_between_autosaves_loses_only_the_unsaved_stars_and_a_closed_window_loses_nothing(bool windowClosed, int starsAfter)
+    public void A_game_killed_between_autosaves_or_closed_loses_nothing_the_last_frame_changed(bool windowClosed, int starsAfter)
     {
         using var folder = new TempFolder();
         var game = new GameRun(folder);
@@ -116,10 +116,9 @@ public sealed class HotelTravelTests
         Assert.True(game.RunUntilIngame());
 
         Assert.True(game.Travel("Hotel_2"));
-        var errors = game.Logged(LogLevel.Error).ToList();
-        Assert.Contains("scenes/Hotel_2: object \"Hotel\" has no customersController; the hotel runs without it.", errors);
-        Assert.Contains(errors, line => line.StartsWith("scenes/Hotel_2: objects \"Hotel/Lobby/DeskA\" and \"Hotel/Lobby/DeskB\" share the id \"Lobby.Reception\"", StringComparison.Ordinal));
-        Assert.Equal(2, errors.Count);
+        LogWatch.Expect(LogLevel.Error, "scenes/Hotel_2: object \"Hotel\" has no customersController; the hotel runs without it.");
+        LogWatch.Expect(LogLevel.Error, "scenes/Hotel_2: objects \"Hotel/Lobby/DeskA\" and \"Hotel/Lobby/DeskB\" share the id \"Lobby.Reception\"");
+        Assert.Equal(2, game.Logged(LogLevel.Error).Count());
         Assert.True(game.Session.Hotel.IsInitialized);
         Assert.True(game.Travel("Hotel_1"));
     }

@@ -1,3 +1,4 @@
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Prefs;
 using Hotelier.Engine.Tests;
@@ -104,6 +105,7 @@ public sealed class CheckInTests
         game.StandAt(game.Desk);
 
         Assert.True(game.RunUntil(() => first.IsDestroyed, 40f));
+        LogWatch.Expect(LogLevel.Error, "the \"CustomerIndicator\" template has no indicator");
         // Those turned away walk out while the queue refills: they do not pile up.
         game.StepSeconds(30);
         Assert.InRange(game.Guests.Customers.Count, 1, 2 * game.Reception.maxQueueLength);

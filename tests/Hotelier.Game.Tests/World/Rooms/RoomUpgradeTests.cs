@@ -38,6 +38,11 @@ public sealed class RoomUpgradeTests
         Assert.True(popup.Cells[0].IsChosen);
         Assert.True(Decor(room, "Lamp").ActiveSelf);
         Assert.True(upgrader.upgradeCamera!.Object.ActiveSelf);
+        // Seen through the hotel's room-upgrade camera, handed over from the world camera.
+        var world = game.Hotel.WorldCamera!;
+        var handOver = game.Hotel.RoomUpgradeCamera!;
+        Assert.Same(handOver, Hotelier.Engine.Cameras.Camera.Main);
+        Assert.False(world.Object.ActiveSelf);
 
         if (option >= 0)
         {
@@ -59,6 +64,8 @@ public sealed class RoomUpgradeTests
         Assert.False(room.IsBlocked);
         Assert.False(upgrader.IsPending);
         Assert.False(upgrader.upgradeCamera.Object.ActiveSelf);
+        Assert.Same(world, Hotelier.Engine.Cameras.Camera.Main);
+        Assert.False(handOver.Object.ActiveSelf);
         Assert.False(UIController.Instance!.touchBlocker!.ActiveSelf);
         var record = game.Session.GameData.GetRoomUpgrades(FirstRoom);
         if (option >= 0)
@@ -146,6 +153,21 @@ public sealed class RoomUpgradeTests
     }
 
     [Fact]
+    public void The_choice_of_looks_pictures_each_looks_furniture_under_a_level_line_the_cards_leave_clear()
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder);
+        game.Wallet.SetValue(Currency.Dollar, Money);
+        var popup = PayForNextLevel(game, game.Room(FirstRoom).roomUpgrader!);
+        game.StepSeconds(1f);
+
+        Assert.Equal(["lamp", "plant", "aquarium"], popup.Cells.Select(cell => cell.icon!.Icon));
+        Assert.Equal("Level 2", popup.levelNumber!.Text);
+        var line = OnScreen.Rect(Rect(popup.levelNumber));
+        Assert.All(popup.Cells, cell => Assert.True(OnScreen.Rect(Rect(cell)).Top > line.Bottom, $"a card {OnScreen.Rect(Rect(cell))} covers the level line {line}"));
+    }
+
+    [Fact]
     public void A_room_whose_next_level_waits_on_the_hotel_level_shows_the_locked_zone_and_its_hint_names_the_level()
     {
         using var folder = new TempFolder();
@@ -168,6 +190,8 @@ public sealed class RoomUpgradeTests
         game.StepSeconds(0.5f);
         Assert.Null(game.OpenPopup<ClosedZonePopup>());
 
+        // The hint follows the world camera, which the unlock reveals borrow for a while.
+        Assert.True(game.RunUntil(() => game.Hotel.VisualUnlockHandler is { IsShowing: false, HasTasks: false }, 20f));
         game.StandAt(locked.Transform.Position);
         game.StepSeconds(0.5f);
         var hint = game.OpenPopup<ClosedZonePopup>();
@@ -183,6 +207,23 @@ public sealed class RoomUpgradeTests
         game.StepSeconds(0.5f);
         Assert.Null(game.OpenPopup<ClosedZonePopup>());
         Assert.Equal(Money - SecondLevelPrice, game.Wallet.GetValue(Currency.Dollar));
+    }
+
+    [Theory]
+    [InlineData(0.8f, false)]
+    [InlineData(1.3f, true)]
+    public void The_room_upgrade_zone_takes_money_only_once_the_player_has_stood_in_it_for_a_second(float stood, bool paid)
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder);
+        var zone = game.Room(FirstRoom).roomUpgrader!.activateZone!;
+        game.Wallet.SetValue(Currency.Dollar, Money);
+
+        game.StandAt(zone.Transform.Position);
+        game.StepSeconds(stood);
+        game.StandAt(game.Desk);
+
+        Assert.Equal(paid, game.Wallet.GetValue(Currency.Dollar) < Money);
     }
 
     private static SeveralOptionsPopup PayForNextLevel(GuestGame game, RoomUpgrader upgrader)

@@ -33,8 +33,7 @@ public sealed class UnlockZoneTests
         var zone = HotelScene.MakeUnlockZone(root.Transform, ZoneAt);
         var stand = root.AddComponent<StagedStand>(s => s.activateZone = zone);
         var data = scene.Data;
-        if (!data.CurrentHotel.unlockedData.Any(d => d.Id == id))
-            data.CurrentHotel.unlockedData.Add(new CostData { Id = id, costs = stages.Select(v => new Cost { Price = [new Price(Currency.Dollar, v)] }).ToList() });
+        scene.SetStages(id, stages);
         stand.OnItemLevelChanged += (level, force) => Preferences.SetInt("StandLevel", level);
         stand.Initialize(new BaseUpgrader.BaseUpgradeData
         {
@@ -61,7 +60,9 @@ public sealed class UnlockZoneTests
         // About 500 a second, gaining 60 a second every second.
         Assert.InRange(5000 - scene.Money, 500, 560);
         Assert.Equal(5000 - scene.Money, 1000 - stand.NextUpgradeCost!.Price[0].value);
-        Assert.True(scene.Data.IsDirty);
+        // What is paid of the stage is in the saved game by the end of the frame, with the wallet.
+        Assert.False(scene.Data.IsDirty);
+        Assert.Contains($"\"value\":{1000 - (5000 - scene.Money)}", Hotelier.Engine.Prefs.Preferences.GetString(GameData.SavedGameKey), StringComparison.Ordinal);
         Assert.Contains("_1", heard.OfType<CurrencyChangeEvent>().First().place);
     }
 
@@ -148,5 +149,25 @@ public sealed class UnlockZoneTests
 
         var pulses = scene.Haptics.Pulses.Where(p => p is HapticType.Selection or HapticType.LightImpact).Take(4).ToList();
         Assert.Equal([HapticType.Selection, HapticType.LightImpact, HapticType.Selection, HapticType.LightImpact], pulses);
+    }
+
+    [Theory]
+    [InlineData(300, true)]
+    [InlineData(5000, false)]
+    public void Leaving_after_the_wallet_ran_out_or_the_stage_was_paid_still_tells_that_the_paying_stopped(int money, bool ranOut)
+    {
+        using var scene = new HotelScene(money: money);
+        var stand = AddStand(scene, "Lobby.Stop", 1000, 1000);
+        var heard = scene.RecordEvents();
+        scene.PlacePlayer(ZoneAt);
+        Assert.True(scene.Host.RunUntil(() => heard.OfType<OnCharacterStoppedAddingMoneyEvent>().Any(), 300));
+        Assert.Equal(ranOut, heard.OfType<OnCharacterStoppedAddingMoneyEvent>().Single().moneyEnded);
+        Assert.Equal(ranOut ? 0 : 1, stand.Level);
+        scene.Host.StepSeconds(0.5f);
+        heard.Clear();
+
+        scene.PlacePlayer(Vector3.Zero);
+
+        Assert.False(heard.OfType<OnCharacterStoppedAddingMoneyEvent>().Single().moneyEnded);
     }
 }

@@ -74,6 +74,7 @@ public sealed class UpgraderTests
         using var scene = new HotelScene(money: 800);
         var adverts = new List<string>();
         Velnor.Sdk.Adverts.InterstitialInterval = 0f;
+        Velnor.Sdk.Adverts.NewGameGrace = 0f;
         Velnor.Sdk.Adverts.Shown += advert => adverts.Add(advert.Placement);
         var desk = AddDesk(scene, 100, 200, 300);
         var playedLevel = Preferences.GetInt("Level");
@@ -164,9 +165,9 @@ public sealed class UpgraderTests
     [Fact]
     public void A_stage_paid_down_in_the_save_but_not_free_in_the_balance_waits_for_the_player()
     {
-        using var scene = new HotelScene(money: 100, configure: data =>
-            data.remoteData[^1].roomUnlockData.Add(new CostData { Id = "Lobby.Bench", costs = [new Cost { Price = [new Price(Currency.Dollar, 60)] }] }));
-        var purchase = scene.AddPurchase("Lobby.Bench", new Vector3(3f, 0f, 0f), 0);
+        using var scene = new HotelScene(money: 100);
+        scene.Data.CurrentHotel.unlockedData.Add(new CostData { Id = "Lobby.Bench", costs = [new Cost { Price = [new Price(Currency.Dollar, 0)] }] });
+        var purchase = scene.AddPurchase("Lobby.Bench", new Vector3(3f, 0f, 0f), 60);
         purchase.Initialize(scene.Session);
         Assert.False(purchase.upgrader!.IsUnlocked);
 

@@ -103,6 +103,8 @@ public sealed class PrefsTests
     [InlineData("null")]
     public void Json_without_a_text_uses_the_default_object_itself(string? stored)
     {
+        if (stored == "null")
+            LogWatch.Expect(LogLevel.Error, "Preference 'record' is not valid JSON for its record");
         _ = new HeadlessHost();
         if (stored is not null)
             Preferences.SetString("record", stored);
