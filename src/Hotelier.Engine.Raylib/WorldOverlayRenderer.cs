@@ -49,7 +49,7 @@ internal sealed class WorldOverlayRenderer
         }
         foreach (var label in world.Labels)
         {
-            if (string.IsNullOrEmpty(label.Text) || !view.Project(label.WorldPosition, screen, out var at))
+            if (!label.IsShown || !view.Project(label.WorldPosition, screen, out var at))
                 continue;
             var size = label.FontSize * scale;
             var width = fonts.MeasureWidth(label.Text, size);

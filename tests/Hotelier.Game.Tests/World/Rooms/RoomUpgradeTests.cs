@@ -186,6 +186,9 @@ public sealed class RoomUpgradeTests
         var locked = upgrader.lockedZone!;
         Assert.True(locked.ActiveInHierarchy);
         Assert.Equal("3", upgrader.lockedZoneText!.Text);
+        Assert.True(upgrader.lockedZoneText.IsShown);
+        // The hidden zone's own price and name go with it.
+        Assert.All(upgrader.activateZone.Object.GetComponentsInChildren<Hotelier.Engine.Rendering.WorldLabel>(), label => Assert.False(label.IsShown));
         game.StandAt(game.Desk);
         game.StepSeconds(0.5f);
         Assert.Null(game.OpenPopup<ClosedZonePopup>());
