@@ -135,4 +135,31 @@ public sealed class CheckInTests
         Assert.True(game.RunUntil(() => room.IsDirty, 30f));
         Assert.Equal(balanceSleep, (float)(game.Runtime.Time.Time - asleep), 0.1f);
     }
+
+    [Fact]
+    public void A_guest_held_up_one_place_back_is_checked_in_only_once_he_stands_at_the_desk()
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder);
+        game.Act(game.Room(SecondRoom).ForceUnlock);
+        var spot = game.Reception.positions[0].Transform.Position;
+        var heard = game.Record();
+        var second = game.Queue.Skip(1).First();
+        game.StandAt(game.Desk);
+        Assert.True(game.RunUntil(() => heard.OfType<ServeCustomerCompleteEvent>().Any(), 10f));
+
+        // Held where he stands, one place back, as when another guest is in his way.
+        LogWatch.Expect(Hotelier.Engine.Logging.LogLevel.Warning, "m short of");
+        second.Movement!.Agent!.IsStopped = true;
+        game.StepSeconds(6f);
+        Assert.Single(heard.OfType<ServeCustomerCompleteEvent>());
+        Assert.True(System.Numerics.Vector3.Distance(second.Transform.Position, spot) > 1.5f);
+
+        second.Movement.Agent.IsStopped = false;
+        Assert.True(game.RunUntil(() => heard.OfType<ServeCustomerCompleteEvent>().Count() == 2, 10f));
+        var checkedIn = heard.OfType<ServeCustomerCompleteEvent>().Last();
+        Assert.Same(second, checkedIn.customer);
+        var offset = second.Transform.Position - spot;
+        Assert.True(new System.Numerics.Vector2(offset.X, offset.Z).Length() <= Game.World.Reception.Reception.AtDeskDistance + 0.3f);
+    }
 }

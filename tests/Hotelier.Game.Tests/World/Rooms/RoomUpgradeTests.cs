@@ -40,6 +40,11 @@ public sealed class RoomUpgradeTests
         Assert.True(popup.Cells[0].IsChosen);
         Assert.True(Decor(room, "Lamp").ActiveSelf);
         Assert.True(upgrader.upgradeCamera!.Object.ActiveSelf);
+        // Seen through the hotel's room-upgrade camera, handed over from the world camera.
+        var world = game.Hotel.WorldCamera!;
+        var handOver = game.Hotel.RoomUpgradeCamera!;
+        Assert.Same(handOver, Hotelier.Engine.Cameras.Camera.Main);
+        Assert.False(world.Object.ActiveSelf);
 
         if (option >= 0)
         {
@@ -61,6 +66,8 @@ public sealed class RoomUpgradeTests
         Assert.False(room.IsBlocked);
         Assert.False(upgrader.IsPending);
         Assert.False(upgrader.upgradeCamera.Object.ActiveSelf);
+        Assert.Same(world, Hotelier.Engine.Cameras.Camera.Main);
+        Assert.False(handOver.Object.ActiveSelf);
         Assert.False(UIController.Instance!.touchBlocker!.ActiveSelf);
         var record = game.Session.GameData.GetRoomUpgrades(FirstRoom);
         if (option >= 0)
@@ -181,6 +188,9 @@ public sealed class RoomUpgradeTests
         var locked = upgrader.lockedZone!;
         Assert.True(locked.ActiveInHierarchy);
         Assert.Equal("3", upgrader.lockedZoneText!.Text);
+        Assert.True(upgrader.lockedZoneText.IsShown);
+        // The hidden zone's own price and name go with it.
+        Assert.All(upgrader.activateZone.Object.GetComponentsInChildren<Hotelier.Engine.Rendering.WorldLabel>(), label => Assert.False(label.IsShown));
         game.StandAt(game.Desk);
         game.StepSeconds(0.5f);
         Assert.Null(game.OpenPopup<ClosedZonePopup>());
