@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hotelier.Engine.Hosting;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Scenes;
 
@@ -102,5 +103,58 @@ public sealed class SceneFileLoaderTests
         var rule = Assert.IsType<NearLampRule>(step.rule);
         Assert.Equal((2, 3), (step.level, rule.level));
         Assert.Same(desk.lamp, rule.lamp);
+    }
+
+    [Theory]
+    [InlineData("""{ "name": "Broken", "components": [ { "type": "Desk", "sped": 3 } ] }""", "object \"Broken (Desk)\" has no field \"sped\"")]
+    [InlineData("""{ "name": "Broken", "components": [ { "type": "Desk", "speed": "fast" } ] }""", "object \"Broken (Desk)\" has a value fast that does not fit Single")]
+    [InlineData("""{ "name": "Broken", "components": [ { "type": "Desk", "mood": "Sleepy" } ] }""", "object \"Broken (Desk)\" has a value Sleepy that does not fit Mood")]
+    [InlineData("""{ "name": "Broken", "components": [ { "type": "Desk", "lamp": "Reception/Lihgt" } ] }""", "object \"Broken (Desk)\" refers to \"Reception/Lihgt\", which is not in the file")]
+    [InlineData("""{ "name": "Broken", "components": [ { "type": "Desk", "lamp": "Reception" } ] }""", "object \"Broken (Desk)\" refers to \"Reception\", which has no Lamp")]
+    [InlineData("""{ "name": "Broken", "components": [ { "type": "Desk", "lamp": 4 } ] }""", "object \"Broken (Desk)\" expects a path or address for a Lamp, got 4")]
+    [InlineData("""{ "name": "Broken", "components": [ { "type": "Desk", "spots": "Hall" } ] }""", "object \"Broken (Desk)\" expects a list for a Transform[]")]
+    [InlineData("""{ "name": "Broken", "components": [ { "type": "Desk", "steps": [ { "rule": { "level": 1 } } ] } ] }""", "object \"Broken (Desk) (Step)\" needs a \"type\" for its IRule")]
+    [InlineData("""{ "name": "Broken", "components": [ { "type": "Desk", "steps": [ { "rule": { "type": "Lamp" } } ] } ] }""", "object \"Broken (Desk) (Step)\" names Lamp, which is no IRule")]
+    [InlineData("""{ "name": "Broken", "template": "NoSuchTemplate" }""", "object \"Broken\" uses the unknown template NoSuchTemplate")]
+    [InlineData("""{ "name": "Broken", "components": [ { "type": "NoSuchComponent" } ] }""", "object \"Broken\" has the unknown component NoSuchComponent")]
+    [InlineData("""{ "name": "Broken", "components": [ { "speed": 2 } ] }""", "object \"Broken\" has a component without a \"type\"")]
+    [InlineData("""{ "name": "Broken", "postion": [1, 0, 0] }""", "object \"Broken\" has the unknown key \"postion\"")]
+    [InlineData("""{ "name": "Broken", "position": [1, 0] }""", "object \"Broken\" has a malformed \"position\"")]
+    public void A_bad_entry_in_a_scene_file_is_named_with_its_file_and_object_and_the_rest_still_builds(string broken, string warning)
+    {
+        using var folder = new TempFolder();
+        var host = new HeadlessHost();
+        host.Runtime.Assets.ContentRoot = folder.Path;
+        File.WriteAllText(folder.File("Lobby.json"), $$"""
+            {
+              "objects": [
+                { "name": "Reception", "components": [ { "type": "Desk", "speed": 2.5, "lamp": "Reception/Light" } ],
+                  "children": [ { "name": "Light", "components": [ { "type": "Lamp", "colour": "warm" } ] } ] },
+                {{broken}}
+              ]
+            }
+            """);
+        SceneFileLoader.RegisterScene(host.Runtime, "Lobby", "Lobby");
+        LogWatch.Expect(LogLevel.Warning, "Lobby: " + warning);
+
+        var scene = host.Runtime.Scenes.Load("Lobby");
+
+        var desk = scene.Find("Reception")!.GetComponent<Desk>()!;
+        Assert.Equal((2.5f, "warm"), (desk.speed, desk.lamp!.colour));
+        Assert.NotNull(scene.Find("Broken"));
+        Assert.Single(LogWatch.Lines);
+    }
+
+    [Fact]
+    public void A_scene_file_without_an_objects_list_builds_an_empty_scene_and_says_so()
+    {
+        using var folder = new TempFolder();
+        var host = new HeadlessHost();
+        host.Runtime.Assets.ContentRoot = folder.Path;
+        File.WriteAllText(folder.File("Lobby.json"), """{ "object": [ { "name": "Reception" } ] }""");
+        SceneFileLoader.RegisterScene(host.Runtime, "Lobby", "Lobby");
+        LogWatch.Expect(LogLevel.Warning, "Lobby: object \"\" has no \"objects\" list");
+
+        Assert.Empty(host.Runtime.Scenes.Load("Lobby").RootObjects);
     }
 }

@@ -21,7 +21,7 @@ public sealed class CharacterGoalsHandler : Component
 
     public void Initialize(GameSession session, IEnumerable<BaseUpgrader> upgraders)
     {
-        if (Velnor.gameConfig.isGoalPointerEnabled == 0)
+        if (!Velnor.gameConfig.IsGoalPointerEnabled)
             return;
         this.upgraders.Clear();
         this.upgraders.AddRange(upgraders);

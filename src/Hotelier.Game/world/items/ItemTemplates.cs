@@ -13,9 +13,10 @@ public static class ItemTemplates
 
     public static string AddressOf(TransferableItemType type) => Folder + type;
 
-    /// <summary>Registers each file of the folder that is not registered yet.</summary>
+    /// <summary>Registers each file of the folder that is not registered yet, and the order bubble that shows them.</summary>
     public static void Register(Runtime runtime)
     {
+        Storage.OrderBubbleTemplates.Register(runtime);
         var folder = Path.Combine(runtime.Assets.ContentRoot, Folder);
         if (!Directory.Exists(folder))
             return;
