@@ -69,6 +69,8 @@ public sealed class BoostersTests
         WalkUntilOffered(game);
         var offer = controller.CurrentOffer!;
         var info = offer.OfferInfo!;
+        // A short booster keeps the story quick; everything after reads this duration.
+        info.activeDuration = 30f;
         var notice = HudBoosters(game).ActiveNotification!;
         Assert.NotNull(notice);
         Assert.Equal(TimeLimitedOffer.FormatTime(info.showOfferDuration), notice.timerText!.Text);
