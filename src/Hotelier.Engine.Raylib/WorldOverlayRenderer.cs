@@ -52,7 +52,7 @@ internal sealed class WorldOverlayRenderer
         for (var l = 0; l < world.Labels.Count; l++)
         {
             var label = world.Labels[l];
-            if (string.IsNullOrEmpty(label.Text) || !view.Project(label.WorldPosition, screen, out var at))
+            if (!label.IsShown || !view.Project(label.WorldPosition, screen, out var at))
                 continue;
             var size = label.FontSize * scale;
             var width = fonts.MeasureWidth(label.Text, size);

@@ -20,5 +20,4 @@ public sealed class LimbSwingTests
 
         Assert.Equal(expected, walk.Step(metresPerSecond, Stride, Swing, fullSpeed, quarter), 2);
     }
-
 }
