@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hotelier.App.UiTest;
+using Hotelier.Engine.Raylib;
 
 namespace Hotelier.App;
 
@@ -18,6 +19,11 @@ public sealed record AppOptions
 
     /// <summary>Opens the interface test scene instead of the game (a tool for developers).</summary>
     public UiTestStep? UiTest { get; init; }
+
+    /// <summary>Draws as fast as it can, with no frame cap; the mean frame rate goes to the log at exit.</summary>
+    public bool Uncapped { get; init; }
+
+    public Antialiasing Antialiasing { get; init; } = Antialiasing.Auto;
 
     /// <summary>Opens the benchmarks' hotel floor, drawn, with no frame cap, and logs the mean frame rate at exit (a tool for developers).</summary>
     public bool BenchScene { get; init; }
@@ -39,6 +45,11 @@ public sealed record AppOptions
           --screenshot-at N     take the screenshot at frame N instead of the last one (default 60)
           --width W, --height H window size in pixels (default 540x960)
           --seed N              random seed of the headless simulation
+          --uncapped            draw as fast as possible, without the 60 frames per second cap; logs the
+                                mean frame rate and allocation per frame at exit (window only)
+          --antialias MODE      how edges are smoothed: auto (the default: the edge filter on a graphics
+                                card, none under a software rasteriser), edges (a fast edge filter),
+                                msaa4 (4x multisampling, dearest) or off
           --ui-test STEP        developers: the interface test scene; STEP is play, settings, toggle, queue, widgets or advert
           --bench-scene         developers: the benchmarks' hotel floor (100 walking agents, 2,000 shapes) with
                                 the frame cap off; logs the mean frames per second at exit (window only)
@@ -116,6 +127,21 @@ public sealed record AppOptions
                     }
                     options = options with { UiTest = parsed };
                     break;
+                case "--uncapped":
+                    options = options with { Uncapped = true };
+                    break;
+                case "--antialias":
+                    var mode = Next() switch
+                    {
+                        "auto" => Antialiasing.Auto,
+                        "off" => Antialiasing.Off,
+                        "edges" => Antialiasing.Edges,
+                        "msaa4" => Antialiasing.Msaa4x,
+                        _ => (Antialiasing?)null,
+                    };
+                    if (mode is null) { error = "--antialias needs one of: auto, edges, msaa4, off"; return options; }
+                    options = options with { Antialiasing = mode.Value };
+                    break;
                 case "--bench-scene":
                     options = options with { BenchScene = true };
                     break;
@@ -131,6 +157,8 @@ public sealed record AppOptions
         }
         if (options is { Headless: true, Screenshot: not null })
             error = "--screenshot needs the window; leave out --headless";
+        else if (options is { Headless: true, Uncapped: true })
+            error = "--uncapped measures the window; leave out --headless";
         else if (options is { Headless: true, BenchScene: true })
             error = "--bench-scene measures the window; leave out --headless";
         else if (options is { BenchScene: true, UiTest: not null })

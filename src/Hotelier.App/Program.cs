@@ -70,9 +70,12 @@ var window = new RaylibHost(new RaylibHostOptions
     ScreenshotPath = options.Screenshot,
     ScreenshotFrame = options.ScreenshotAt ?? options.Frames ?? AppOptions.DefaultScreenshotFrame,
     FontPath = Environment.GetEnvironmentVariable(AppOptions.FontVariable),
-    Uncapped = options.BenchScene,
+    Uncapped = options.BenchScene || options.Uncapped,
+    Antialiasing = options.Antialiasing,
 });
 StopSavingOn(window.Runtime);
+if (options.Uncapped && !options.BenchScene)
+    FrameRateMeter.KeepFor(window.Runtime);
 if (options.BenchScene)
 {
     BenchScene.Build();

@@ -45,6 +45,9 @@ public sealed class RaylibHost
     /// <summary>Where the world is seen from: the main camera, or a fixed view while the scene has none.</summary>
     public IViewSource View { get; set; }
 
+    /// <summary>How edges are smoothed in the open window: the option, with its automatic choice made.</summary>
+    public Antialiasing Smoothing { get; private set; }
+
     /// <summary>Frames per second over the last second of drawing.</summary>
     public int FramesPerSecond { get; private set; }
 
@@ -58,7 +61,7 @@ public sealed class RaylibHost
         }
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (Options.Antialiasing)
+        if (Options.Antialiasing == Antialiasing.Msaa4x)
             flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
         InitWindow(Options.Width, Options.Height, Options.Title);
@@ -68,6 +71,13 @@ public sealed class RaylibHost
             return 1;
         }
         SetExitKey(KeyboardKey.Null);
+        Smoothing = Options.Antialiasing;
+        if (Smoothing == Antialiasing.Auto)
+        {
+            var driver = GraphicsDriver.Name();
+            Smoothing = GraphicsDriver.IsSoftware(driver) ? Antialiasing.Off : Antialiasing.Edges;
+            Log.Info($"Drawing with {driver ?? "an unnamed renderer"}; edges are {(Smoothing == Antialiasing.Off ? "left unsmoothed: a software rasteriser cannot afford a filter" : "smoothed by the edge filter")}.");
+        }
         var exitCode = 0;
         var fonts = FontLibrary.Load(Options.FontPath);
         var scene = new SceneRenderer();
@@ -102,8 +112,9 @@ public sealed class RaylibHost
         // Its offscreen layer goes while the window still has its GL context.
         using var text = new OutlinedText(fonts);
         var overlay = new WorldOverlayRenderer(painter, fonts, text);
-        var ui = new UiRenderer(text);
+        var ui = new UiRenderer(text, IconCatalogue.Of(Runtime));
         var frames = new WindowFrames(Runtime, Options);
+        using var edges = new EdgeFilter();
         while (true)
         {
             var screen = new Vector2(GetScreenWidth(), GetScreenHeight());
@@ -113,10 +124,13 @@ public sealed class RaylibHost
             AudioBackend.Pump();
 
             BeginDrawing();
+            var filtered = Smoothing == Antialiasing.Edges && edges.Begin();
             ClearBackground(Background.ToRaylib());
             var view = View.GetView(screen);
             var world = RenderWorld.For(Runtime);
             scene.Draw(world, EffectsSystem.Of(Runtime).Emitters, view);
+            if (filtered)
+                edges.End();
             overlay.Draw(world, view, screen, ReferenceScale(screen), UiSystem.For(Runtime));
             ui.Draw(UiSystem.For(Runtime), screen);
 

@@ -23,6 +23,6 @@ public sealed record RaylibHostOptions
     /// <summary>Draws as fast as it can whatever the target frame rate, for measuring the frame rate.</summary>
     public bool Uncapped { get; init; }
 
-    /// <summary>Smooths edges; costs frame time under software GL.</summary>
-    public bool Antialiasing { get; init; } = true;
+    /// <summary>How edges are smoothed; multisampling costs most of a frame under software GL.</summary>
+    public Antialiasing Antialiasing { get; init; } = Antialiasing.Auto;
 }

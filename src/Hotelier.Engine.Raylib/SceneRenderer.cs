@@ -24,7 +24,17 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Entry> transparent = [];
     private readonly Dictionary<ShapeRenderer, ShapeGeometry> cache = new(ReferenceEqualityComparer.Instance);
     private readonly List<ShapeRenderer> stale = [];
+    // Half the processors besides this thread: the driver's rasteriser wants its own.
+    private readonly WorkerPool workers = new(Math.Clamp(Environment.ProcessorCount / 2 - 1, 0, 7));
+    private readonly Action<int> updateOne;
+    private List<Entry>? updating;
     private int frame;
+
+    public SceneRenderer() => updateOne = i =>
+    {
+        var entry = updating![i];
+        entry.Geometry.Update(entry.Shape, entry.Matrix, entry.Mesh, lighting);
+    };
 
     public void Draw(RenderWorld world, IReadOnlyList<ParticleEmitter> emitters, ViewPose view)
     {
@@ -34,8 +44,11 @@ internal sealed class SceneRenderer : IDisposable
         Prune();
         opaque.Clear();
         transparent.Clear();
-        foreach (var shape in world.Shapes)
+        // By index: a foreach over the read-only list would allocate its enumerator every frame.
+        var shapes = world.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
         {
+            var shape = shapes[i];
             if (shape.Color.A <= 0f)
                 continue;
             var matrix = ShapeGeometry.MatrixOf(shape);
@@ -99,7 +112,11 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
     }
 
-    public void Dispose() => batch.Dispose();
+    public void Dispose()
+    {
+        workers.Dispose();
+        batch.Dispose();
+    }
 
     private Entry Prepare(ShapeRenderer shape, Matrix4x4 matrix, float distance)
     {
@@ -119,7 +136,10 @@ internal sealed class SceneRenderer : IDisposable
                 entry.Geometry.Update(entry.Shape, entry.Matrix, entry.Mesh, lighting);
             return;
         }
-        Parallel.For(0, entries.Count, i => entries[i].Geometry.Update(entries[i].Shape, entries[i].Matrix, entries[i].Mesh, lighting));
+        // One delegate made at the start, and the list it reads set here: nothing is allocated per frame.
+        updating = entries;
+        workers.For(entries.Count, updateOne);
+        updating = null;
     }
 
     /// <summary>Forgets shapes that were not drawn lately, so removed objects do not stay cached.</summary>

@@ -13,10 +13,10 @@ internal sealed class UiRenderer
     private readonly IconPainter icons;
     private readonly OutlinedText text;
 
-    public UiRenderer(OutlinedText text)
+    public UiRenderer(OutlinedText text, IconCatalogue catalogue)
     {
         this.text = text;
-        icons = new IconPainter(painter);
+        icons = new IconPainter(painter, catalogue);
     }
 
     public void Draw(UiSystem ui, Vector2 screen)
@@ -24,13 +24,18 @@ internal sealed class UiRenderer
         Rlgl.DrawRenderBatchActive();
         // Canvas space is y up, so its triangles arrive wound the other way round.
         Rlgl.DisableBackfaceCulling();
-        foreach (var canvas in ui.Canvases)
+        // Lists walked by index: a foreach over a read-only list allocates its enumerator every frame.
+        var canvases = ui.Canvases;
+        for (var c = 0; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             var scale = canvas.ScaleFactor;
             var toScreen = new Matrix3x2(scale, 0f, 0f, -scale, 0f, screen.Y);
             Rect? scissor = null;
-            foreach (var item in canvas.DrawItems)
+            var items = canvas.DrawItems;
+            for (var i = 0; i < items.Count; i++)
             {
+                var item = items[i];
                 if (!item.Graphic.IsActiveAndEnabled)
                     continue;
                 var wanted = item.HasClip ? item.Clip : (Rect?)null;

@@ -30,8 +30,10 @@ internal sealed class WorldOverlayRenderer
         UiCover.Collect(ui, screen, panels);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var bar in world.Bars)
+        // By index: a foreach over a read-only list allocates its enumerator every frame.
+        for (var b = 0; b < world.Bars.Count; b++)
         {
+            var bar = world.Bars[b];
             if (!view.Project(bar.WorldPosition, screen, out var at))
                 continue;
             var size = bar.Size * scale;
@@ -47,9 +49,10 @@ internal sealed class WorldOverlayRenderer
             if (!filled.IsEmpty)
                 painter.FillShapeClipped(ImageShape.RoundedRectangle, inner, radius - 2f, filled, matrix, bar.FillColor.ToRaylib());
         }
-        foreach (var label in world.Labels)
+        for (var l = 0; l < world.Labels.Count; l++)
         {
-            if (string.IsNullOrEmpty(label.Text) || !view.Project(label.WorldPosition, screen, out var at))
+            var label = world.Labels[l];
+            if (!label.IsShown || !view.Project(label.WorldPosition, screen, out var at))
                 continue;
             var size = label.FontSize * scale;
             var width = fonts.MeasureWidth(label.Text, size);

@@ -32,6 +32,9 @@ public sealed class EconomyGame
 
     public Wallet Wallet => Data.Wallet;
 
+    /// <summary>The dollars a new player starts with, as the loaded game data gives them.</summary>
+    public double StartingDollars => Data.initializAmountOfMoney.Where(p => p.currency == Currency.Dollar).Sum(p => p.value);
+
     /// <summary>A sheet with one level row per star target (running totals) and nothing else.</summary>
     public static RemoteData Sheet(HotelId id, params int[] starTargets) => new()
     {

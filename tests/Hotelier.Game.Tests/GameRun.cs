@@ -71,6 +71,16 @@ public sealed class GameRun
     public string Balance(double aboveStart, Currency currency = Currency.Dollar) =>
         (StartingMoney(currency) + aboveStart).ToFormatNumber();
 
+    /// <summary>The dollars the open hotel's loaded sheet pays for reaching a level (1 is the first level up).</summary>
+    public double LevelReward(int level) =>
+        Session.GameData.CurrentRemoteData!.hotelStarsInfo[level - 1].reachReward.Where(p => p.currency == Currency.Dollar).Sum(p => p.value);
+
+    /// <summary>The running total of stars the open hotel's loaded sheet asks for a level.</summary>
+    public int StarsFor(int level) => Session.GameData.CurrentRemoteData!.hotelStarsInfo[level - 1].starsCount;
+
+    /// <summary>The dollars the sheet pays for every level up to this one.</summary>
+    public double LevelRewards(int level) => Enumerable.Range(1, level).Sum(LevelReward);
+
     public IEnumerable<string> Logged(LogLevel atLeast) => lines.Where(l => l.Level >= atLeast).Select(l => l.Message);
 
     public bool RunUntilIngame(int maxFrames = 600) => Host.RunUntil(() => State == GameStateType.Ingame && Hud is not null, maxFrames);

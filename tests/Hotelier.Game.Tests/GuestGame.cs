@@ -56,6 +56,13 @@ internal sealed class GuestGame
 
     public Wallet Wallet => Session.GameData.Wallet;
 
+    /// <summary>What a guest pays for a first-level room, as the loaded balance sheet sets it.</summary>
+    public double Rent => Session.GameData.GetUpgradeRoomData(1).rentPrice.value;
+
+    /// <summary>What the loaded balance sheet asks in dollars for a stage of an object (0 is the first).</summary>
+    public double StagePrice(string id, int stage) =>
+        Session.GameData.GetRoomUnlockDataRemote(id)!.costs[stage].Price.Where(p => p.currency == Currency.Dollar).Sum(p => p.value);
+
     public IReadOnlyCollection<Customer> Queue => Reception.QueueOf(ConciergeId.Reception_1);
 
     /// <summary>Where the player stands to serve the desk.</summary>

@@ -31,6 +31,9 @@ public sealed class MoneyWorld
 
     public double Balance => Game.Wallet.GetValue(Currency.Dollar);
 
+    /// <summary>The balance before any bill of the test: what a new player starts with.</summary>
+    public double Start => Game.StartingDollars;
+
     public int BillsInWorld => Game.Host.Runtime.FindObjectsOfType<Money>().Count;
 
     public StackOfMoney Pile(Vector3 position, int cols, int rows, int height, bool levelFill = true)

@@ -53,6 +53,9 @@ public sealed class AssetStore
 
     public bool TryGetTemplate(string key, out Template template) => templates.TryGetValue(key, out template!);
 
+    /// <summary>The keys of every registered template.</summary>
+    public IReadOnlyCollection<string> TemplateKeys => templates.Keys;
+
     /// <summary>Loads a data asset; a missing address fails the task with an error naming it.</summary>
     public AssetHandle<T> Load<T>(string address)
     {

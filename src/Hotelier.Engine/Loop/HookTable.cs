@@ -12,7 +12,6 @@ internal enum Hooks
     Update = 1,
     FixedUpdate = 2,
     LateUpdate = 4,
-    Start = 8,
 }
 
 internal static class HookTable
@@ -27,7 +26,6 @@ internal static class HookTable
         if (Overrides(type, "Update")) hooks |= Hooks.Update;
         if (Overrides(type, "FixedUpdate")) hooks |= Hooks.FixedUpdate;
         if (Overrides(type, "LateUpdate")) hooks |= Hooks.LateUpdate;
-        if (Overrides(type, "Start")) hooks |= Hooks.Start;
         return hooks;
     }
 

@@ -252,8 +252,11 @@ public sealed class Runtime
 
     private void RunStage(FrameStage stage)
     {
-        foreach (var system in FrameOrder.In(stage))
+        // By index: a foreach over the read-only list would allocate an enumerator per stage and frame.
+        var order = FrameOrder.In(stage);
+        for (var i = 0; i < order.Count; i++)
         {
+            var system = order[i];
             if (systems[(int)system] is not { } run)
                 continue;
             try

@@ -16,6 +16,18 @@ public sealed class WorldLabel : Component
 
     public Vector3 WorldPosition => Transform.Position + Offset;
 
+    /// <summary>Has text, and its object is not shrunk away: a label goes with what it names.</summary>
+    public bool IsShown
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(Text))
+                return false;
+            var scale = Transform.LossyScale;
+            return MathF.Abs(scale.X) > 1e-4f && MathF.Abs(scale.Y) > 1e-4f && MathF.Abs(scale.Z) > 1e-4f;
+        }
+    }
+
     protected override void OnEnable() => RenderWorld.For(Object.Runtime).Add(this);
 
     protected override void OnDisable() => RenderWorld.For(Object.Runtime).Remove(this);

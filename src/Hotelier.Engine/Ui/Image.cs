@@ -9,8 +9,19 @@ public sealed class Image : Graphic
     private float fillAmount = 1f;
     private float cornerRadius = 24f;
 
-    /// <summary>An icon name the backend knows ("coin", "star", ...); null draws the shape.</summary>
-    public string? Icon { get; set; }
+    private string? icon;
+
+    /// <summary>An icon of the <see cref="IconCatalogue"/> ("coin", "star", ...); null draws the shape.</summary>
+    public string? Icon
+    {
+        get => icon;
+        set
+        {
+            icon = value;
+            if (Object is not null)
+                CheckIcon();
+        }
+    }
 
     public ImageShape Shape { get; set; } = ImageShape.Rectangle;
 
@@ -34,6 +45,19 @@ public sealed class Image : Graphic
 
     public bool FillClockwise { get; set; } = true;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        CheckIcon();
+    }
+
     /// <summary>Height of a darker band under the shape, in canvas units, so panels and buttons look raised.</summary>
     public float BottomEdge { get; set; }
+
+    // A name the catalogue lacks is told where it is set, not only when the window draws a dot for it.
+    private void CheckIcon()
+    {
+        if (!string.IsNullOrEmpty(icon))
+            IconCatalogue.Of(Object.Runtime).Check(icon);
+    }
 }

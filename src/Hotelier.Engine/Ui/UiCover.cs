@@ -19,13 +19,18 @@ public static class UiCover
     {
         into.Clear();
         var largest = screen.X * screen.Y * MaxScreenShare;
-        foreach (var canvas in ui.Canvases)
+        // By index: a foreach over a read-only list allocates its enumerator, and this runs every frame.
+        var canvases = ui.Canvases;
+        for (var c = 0; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             var scale = canvas.ScaleFactor;
             var toScreen = new Matrix3x2(scale, 0f, 0f, -scale, 0f, screen.Y);
-            foreach (var item in canvas.DrawItems)
+            var items = canvas.DrawItems;
+            for (var i = 0; i < items.Count; i++)
             {
-                if (item.Graphic is not Image { Icon: null or "" } image || !image.IsActiveAndEnabled)
+                var item = items[i];
+                if (item.Graphic is not Image image || !image.IsActiveAndEnabled)
                     continue;
                 if ((image.Color * image.Tint).A * item.Alpha < MinAlpha)
                     continue;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hotelier.Engine.Animation;
 using Hotelier.Engine.Loop;
 using Hotelier.Engine.Objects;
+using Hotelier.Game.Characters.Animators;
 
 namespace Hotelier.Game.Characters;
 
@@ -36,9 +37,14 @@ public sealed class CustomerPose : Component
     /// <summary>Half his length, from his feet to his middle.</summary>
     public float halfLength = 0.87f;
     public float swing = 35f;
+
+    /// <summary>Swing cycles per metre walked.</summary>
     public float stride = 0.45f;
 
-    private float phase;
+    /// <summary>The walking speed, in metres a second, that the animator's "Speed" 1 stands for and that gives the full swing.</summary>
+    public float fullSpeed = 4f;
+
+    private LimbSwing walk;
 
     /// <summary>What the guest looks like doing now, for tests and the camera.</summary>
     public GuestLook Look { get; private set; } = GuestLook.Standing;
@@ -68,30 +74,24 @@ public sealed class CustomerPose : Component
         // Lying, his middle rests on the spot he walked to.
         body.LocalPosition = new Vector3(0f, lyingHeight * flat - (sitting ? sittingDrop : 0f), halfLength * flat);
 
-        phase = (phase + speed * stride * Time.DeltaTime * MathF.Tau * 4f) % MathF.Tau;
-        var amount = lying || sitting ? 0f : Math.Clamp(speed, 0f, 1f) * swing * MathF.Sin(phase);
-        SetPitch(legLeft, sitting ? -90f : -amount);
-        SetPitch(legRight, sitting ? -90f : amount);
+        var swung = walk.Step(speed * fullSpeed, stride, swing, fullSpeed, Time.DeltaTime);
+        var amount = lying || sitting ? 0f : swung;
+        LimbSwing.SetPitch(legLeft, sitting ? -90f : -amount);
+        LimbSwing.SetPitch(legRight, sitting ? -90f : amount);
         if (carrying)
         {
-            SetPitch(armLeft, -75f);
-            SetPitch(armRight, -75f);
+            LimbSwing.SetPitch(armLeft, -75f);
+            LimbSwing.SetPitch(armRight, -75f);
         }
         else
         {
-            SetPitch(armLeft, amount);
-            SetPitch(armRight, animator.GetBool(WavingHash) ? -160f + 20f * MathF.Sin(phase * 3f) : -amount);
+            LimbSwing.SetPitch(armLeft, amount);
+            LimbSwing.SetPitch(armRight, animator.GetBool(WavingHash) ? -160f + 20f * MathF.Sin(walk.Phase * 3f) : -amount);
         }
         Look = lying || rising > 0.5f ? GuestLook.Lying
             : sitting ? GuestLook.Sitting
             : carrying ? GuestLook.Carrying
             : speed > 0.05f ? GuestLook.Walking
             : GuestLook.Standing;
-    }
-
-    private static void SetPitch(Transform? limb, float degrees)
-    {
-        if (limb is not null)
-            limb.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
     }
 }

@@ -67,6 +67,13 @@ public sealed partial class GameData
         for (var stage = 0; stage < saved.costs.Count && stage < priced.costs.Count; stage++)
         {
             var prices = saved.costs[stage].Price;
+            // The game keeps a paid price at 0, never drops it: a missing one was lost with damage, so nothing of it counts as paid.
+            foreach (var full in priced.costs[stage].Price.Where(full => full.value > 0 && !prices.Any(price => price.currency == full.currency)))
+            {
+                Log.Warning($"Saved game: {CurrentId} '{saved.Id}' stage {stage + 1} had no {full.currency} price; it asks for the full {full.value}.");
+                prices.Add(new Price(full.currency, full.value));
+                changed = true;
+            }
             foreach (var price in prices)
             {
                 var full = priced.costs[stage].Price.FirstOrDefault(p => p.currency == price.currency)?.value ?? 0;

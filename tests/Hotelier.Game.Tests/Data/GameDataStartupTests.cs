@@ -22,7 +22,7 @@ public sealed class GameDataStartupTests
     };
 
     [Fact]
-    public void A_first_start_from_the_shipped_content_writes_the_new_game_and_starts_the_wallet()
+    public void A_first_start_writes_the_new_game_and_starts_the_wallet_with_the_shipped_amounts()
     {
         var game = new EconomyGame();
         var data = game.Data;

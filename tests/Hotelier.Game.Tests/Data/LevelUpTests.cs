@@ -12,7 +12,7 @@ using Hotelier.Game.World.Upgrades;
 
 namespace Hotelier.Game.Tests.Data;
 
-/// <summary>The first hotel's sheet: 8 stars leave level 0 for 60 Dollar, 20 leave level 1 for 140; a doubled reward pays twice.</summary>
+/// <summary>The first hotel's first two levels, their stars and rewards as its loaded sheet gives them; a doubled reward pays twice.</summary>
 public sealed class LevelUpTests
 {
     private const string PopupAddress = "Tests/StarsPopup";
@@ -43,9 +43,9 @@ public sealed class LevelUpTests
         var start = Dollars(game);
         var levels = HotelLevelEvents(game);
 
-        game.Session.CollectStars(8, Vector3.Zero, "test", 1f);
+        game.Session.CollectStars(game.StarsFor(1), Vector3.Zero, "test", 1f);
         Assert.True(TouchesBlocked);
-        game.Session.CollectStars(12, Vector3.Zero, "test", 1f);
+        game.Session.CollectStars(game.StarsFor(2) - game.StarsFor(1), Vector3.Zero, "test", 1f);
         game.Host.StepSeconds(0.5f);
         Assert.Equal(0, Level(game));
 
@@ -64,7 +64,7 @@ public sealed class LevelUpTests
         game.Host.StepSeconds(1f);
 
         Assert.Equal(2, Level(game));
-        Assert.Equal(start + 60 + 140, Dollars(game));
+        Assert.Equal(start + game.LevelRewards(2), Dollars(game));
         Assert.Equal([1, 2], levels);
         Assert.False(TouchesBlocked);
         Assert.Empty(popups.ActivePopups);
@@ -89,11 +89,11 @@ public sealed class LevelUpTests
         popups.Show(PopupType.SettingsPopup);
         Assert.True(game.Host.RunUntil(() => popups.ActivePopups.Count == 1, 30));
 
-        game.Session.CollectStars(8, Vector3.Zero, "test", 0.5f);
+        game.Session.CollectStars(game.StarsFor(1), Vector3.Zero, "test", 0.5f);
         game.Host.StepSeconds(1f);
 
         Assert.Equal(1, Level(game));
-        Assert.Equal(start + 60, Dollars(game));
+        Assert.Equal(start + game.LevelReward(1), Dollars(game));
         Assert.False(TouchesBlocked);
         Assert.Empty(levels);
 
@@ -101,12 +101,12 @@ public sealed class LevelUpTests
         Assert.True(game.Host.RunUntil(() => popups.ActivePopups.OfType<ShownStarsPopup>().Any(), 60));
         var shown = popups.ActivePopups.OfType<ShownStarsPopup>().Single();
         Assert.False(TouchesBlocked);
-        Assert.Equal(60, shown.Shown!.reward.Single(p => p.currency == Currency.Dollar).value);
+        Assert.Equal(game.LevelReward(1), shown.Shown!.reward.Single(p => p.currency == Currency.Dollar).value);
 
         shown.Shown.onClose!(true);
         shown.Shown.onClose(true);
 
-        Assert.Equal(start + 120, Dollars(game));
+        Assert.Equal(start + 2 * game.LevelReward(1), Dollars(game));
         Assert.Equal([1], levels);
     }
 
@@ -119,7 +119,7 @@ public sealed class LevelUpTests
         var game = new GameRun(folder);
         Assert.True(game.RunUntilIngame());
         var start = Dollars(game);
-        game.Session.CollectStars(8, Vector3.Zero, "test", 5f);
+        game.Session.CollectStars(game.StarsFor(1), Vector3.Zero, "test", 5f);
         game.Host.Step(2);
 
         if (killed)
@@ -136,13 +136,13 @@ public sealed class LevelUpTests
         game.Host.StepSeconds(6f);
 
         Assert.Equal(1, Level(game));
-        Assert.Equal(start + 60, Dollars(game));
+        Assert.Equal(start + game.LevelReward(1), Dollars(game));
         Assert.False(TouchesBlocked);
         game.Quit();
         var again = new GameRun(folder);
         Assert.True(again.RunUntilIngame());
         Assert.Equal(1, Level(again));
-        Assert.Equal(start + 60, Dollars(again));
+        Assert.Equal(start + again.LevelReward(1), Dollars(again));
     }
 
     /// <summary>Shows what the session handed it, so a test can close it like a player.</summary>

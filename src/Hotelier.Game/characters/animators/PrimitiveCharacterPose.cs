@@ -30,7 +30,7 @@ public sealed class PrimitiveCharacterPose : Component
     /// <summary>Walking speed that gives the full swing.</summary>
     public float fullSpeed = 5f;
 
-    private float phase;
+    private LimbSwing walk;
 
     public float ArmPitch => armRight is null ? 0f : Pitch(armRight);
 
@@ -40,26 +40,19 @@ public sealed class PrimitiveCharacterPose : Component
             return;
         var speed = animator.HasParameter(SpeedHash, AnimatorControllerParameterType.Float) ? animator.GetFloat(SpeedHash) : 0f;
         var carrying = animator.HasParameter(HasBoxesHash, AnimatorControllerParameterType.Bool) && animator.GetBool(HasBoxesHash);
-        phase = (phase + speed * stride * Time.DeltaTime * MathF.Tau) % MathF.Tau;
-        var amount = Math.Clamp(speed / fullSpeed, 0f, 1f) * swing * MathF.Sin(phase);
+        var amount = walk.Step(speed, stride, swing, fullSpeed, Time.DeltaTime);
         if (carrying)
         {
-            SetPitch(armLeft, -75f);
-            SetPitch(armRight, -75f);
+            LimbSwing.SetPitch(armLeft, -75f);
+            LimbSwing.SetPitch(armRight, -75f);
         }
         else
         {
-            SetPitch(armLeft, amount);
-            SetPitch(armRight, -amount);
+            LimbSwing.SetPitch(armLeft, amount);
+            LimbSwing.SetPitch(armRight, -amount);
         }
-        SetPitch(legLeft, -amount);
-        SetPitch(legRight, amount);
-    }
-
-    private static void SetPitch(Transform? limb, float degrees)
-    {
-        if (limb is not null)
-            limb.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
+        LimbSwing.SetPitch(legLeft, -amount);
+        LimbSwing.SetPitch(legRight, amount);
     }
 
     private static float Pitch(Transform limb)

@@ -77,7 +77,8 @@ public class AIMovement : Component
                         Log.Warning($"'{Object.Name}' stopped at the end of a partial path to {walker.Destination}.");
                     return;
                 }
-                still = walker.Velocity.LengthSquared() < 1e-4f ? still + Time.DeltaTime : 0f;
+                // Waiting for a path searched again (its turn in the search queue) is not a stall.
+                still = !walker.PathPending && walker.Velocity.LengthSquared() < 1e-4f ? still + Time.DeltaTime : 0f;
                 if (still >= StallSeconds)
                 {
                     Log.Warning($"'{Object.Name}' stopped moving {walker.RemainingDistance:0.##} m short of {walker.Destination}; the walk ends there.");

@@ -10,6 +10,7 @@ using Hotelier.Game.Core.Registry;
 using Hotelier.Game.Data;
 using Hotelier.Game.Services.Sound;
 using Hotelier.Game.Ui.Localization;
+using Hotelier.Game.World.Upgrades;
 
 namespace Hotelier.Game.Meta.Stars;
 
@@ -98,6 +99,8 @@ public sealed class StarsBar : Component
             return;
         }
 
+        // Stars past the target wait for the level to rise: the bar shows the level full meanwhile.
+        current = Math.Min(current, target);
         var hasSecondPhase = currentTargetStars != target;
         var (newStars, newTarget) = (current, target);
         if (hasSecondPhase)
@@ -197,10 +200,16 @@ public sealed class StarsBar : Component
         sequence.BindTo(this);
     }
 
+    /// <summary>
+    /// Stars of a level-up land before the level rises; the raised level redraws the bar too, so the
+    /// HUD never keeps the old level after its popup.
+    /// </summary>
     private void Events_Listener(IEvent record)
     {
         if (record is StarsAddEvent added)
             CreateStarsFlight(added.amount, added.position);
+        else if (record is UpgradeHotelEvent)
+            UpdateBar(false);
     }
 
     private void Land(SceneObject star, bool isFirst)

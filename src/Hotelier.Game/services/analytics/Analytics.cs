@@ -106,6 +106,8 @@ public sealed partial class Analytics : Component
             context.stars_total = gameData.GetTargetStarsCount(hotel);
             context.hotelName = hotel.ToString();
         }
+        if (session is { IsDestroyed: false } && session.Hotel?.playerCharacter?.Transport is { } ride)
+            context.transport = ride.Type.ToString();
         return JsonSerializer.Serialize(context, GameJson.Options);
     }
 
@@ -238,7 +240,8 @@ public sealed partial class Analytics : Component
     }
 
     /// <summary>The hotel's place in the chain, counted from 1; the chain runs in hotel order.</summary>
-    private static int HotelNumber(HotelId hotel) => (int)hotel;
+    /// <summary>The hotel's place in the chain counted from 1, as the hotels sequence orders it.</summary>
+    private int HotelNumber(HotelId hotel) => gameData!.HotelsData.HotelsSequence.IndexOf(hotel) + 1;
 
     private string HotelRound(HotelId hotel) => hotel + "_" + (gameData!.GetHotelPrestige(hotel) + 1);
 }

@@ -4,20 +4,29 @@ namespace Hotelier.Game.Services.Sdk;
 
 /// <summary>
 /// The stand-in's advert mediation: one full-screen placeholder at a time, and
-/// interstitials paced so that play is not one advert after another.
+/// interstitials paced so that play is not one advert after another: none in a new game's
+/// first minutes, a long gap between two, and never one under a finger that is steering.
 /// </summary>
 public sealed class VelnorAdverts
 {
     private readonly Func<bool> isOtherOverlayShowing;
+    private readonly Func<bool> isFingerDown;
     private float sinceLastAdvert;
 
-    internal VelnorAdverts(Func<bool> isOtherOverlayShowing)
+    internal VelnorAdverts(Func<bool> isOtherOverlayShowing, Func<bool> isFingerDown)
     {
         this.isOtherOverlayShowing = isOtherOverlayShowing;
+        this.isFingerDown = isFingerDown;
     }
 
     /// <summary>Real seconds after start-up or the last advert before an interstitial may show.</summary>
-    public float InterstitialInterval { get; set; } = 60f;
+    public float InterstitialInterval { get; set; } = 120f;
+
+    /// <summary>Seconds a game is played, counted over all its sessions, before its first interstitial.</summary>
+    public float NewGameGrace { get; set; } = 180f;
+
+    /// <summary>Seconds this game has been played with no advert up, over all its sessions.</summary>
+    public double PlayedSeconds { get; internal set; }
 
     public VelnorAdvert? Current { get; private set; }
 
@@ -28,7 +37,8 @@ public sealed class VelnorAdverts
 
     public event Action<VelnorAdvert>? Closed;
 
-    public bool IsInterstitialAvailable => IsRewardedAvailable && sinceLastAdvert >= InterstitialInterval;
+    public bool IsInterstitialAvailable =>
+        IsRewardedAvailable && sinceLastAdvert >= InterstitialInterval && PlayedSeconds >= NewGameGrace && !isFingerDown();
 
     public bool IsRewardedAvailable => !IsShowing && !isOtherOverlayShowing();
 
@@ -43,9 +53,12 @@ public sealed class VelnorAdverts
     internal void Tick(float realSeconds)
     {
         if (Current is { } advert)
+        {
             advert.Tick(realSeconds);
-        else
-            sinceLastAdvert += realSeconds;
+            return;
+        }
+        sinceLastAdvert += realSeconds;
+        PlayedSeconds += realSeconds;
     }
 
     private bool Show(VelnorAdvertKind kind, string placement, Action<bool> onClose)

@@ -83,6 +83,8 @@ public static class VelnorConfigReader
         [nameof(VelnorGameConfig.hotelAccumulationLimit)] = (1, 1_000_000_000),
         [nameof(VelnorGameConfig.hotelIncomeNotificationThreshold)] = (1, 1_000_000_000),
         [nameof(VelnorGameConfig.halloweenActiveTime)] = (1, 24 * 365),
+        [nameof(VelnorGameConfig.interstitialIntervalSec)] = (0, 24 * 3600),
+        [nameof(VelnorGameConfig.newGameInterstitialGraceSec)] = (0, 24 * 3600),
     };
 
     private static int Bounded(JsonProperty property, (int Min, int Max) range, string source)

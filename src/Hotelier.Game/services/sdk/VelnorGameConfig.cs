@@ -21,6 +21,10 @@ public sealed class VelnorGameConfig
     public int hotelIncomeNotificationThreshold = 3000;
     public int isHalloweenEnabled = 1;
 
+    /// <summary>The stand-in's own pacing: seconds between two interstitials, and seconds of play a new game gets before its first.</summary>
+    public int interstitialIntervalSec = 120;
+    public int newGameInterstitialGraceSec = 180;
+
     /// <summary>Hours the event hotel stays open.</summary>
     public int halloweenActiveTime = 72;
 
@@ -30,4 +34,8 @@ public sealed class VelnorGameConfig
 
     /// <summary>JSON object of level to money amount for the instant money offer; empty keeps the built-in table.</summary>
     public string softOfferBalance = "";
+
+    /// <summary>The goal pointer and the upgrade hints run only when the switch is exactly 1.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool IsGoalPointerEnabled => isGoalPointerEnabled == 1;
 }

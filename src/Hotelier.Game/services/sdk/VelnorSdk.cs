@@ -9,16 +9,23 @@ namespace Hotelier.Game.Services.Sdk;
 /// </summary>
 public sealed class VelnorSdk
 {
+    /// <summary>The seconds played so far, kept with the game's preferences so a new game's advert grace spans restarts.</summary>
+    public const string PlayedSecondsKey = "VelnorPlayedSeconds";
+
+    private const int PlayedSecondsSaveStep = 5;
+
     private readonly Runtime runtime;
     private bool initializing;
+    private int savedPlayedSeconds;
 
     private VelnorSdk(Runtime runtime)
     {
         this.runtime = runtime;
         RatePrompt = new VelnorRatePrompt();
-        Adverts = new VelnorAdverts(() => RatePrompt.IsShowing);
+        Adverts = new VelnorAdverts(() => RatePrompt.IsShowing, () => runtime.Input.TouchCount > 0 || runtime.Input.IsPointerDown(0));
         // Usable before Initialize: content config and texts, analytics kept in memory.
         GameConfig = LoadConfig(null);
+        ApplyAdvertPacing();
         AnalyticsLog = new VelnorAnalyticsLog(runtime.Clock, null);
         Localization.Load(runtime.Assets.ContentRoot, VelnorLanguage.English);
         runtime.AddSystem(FrameSystem.GameFrame, Step);
@@ -54,6 +61,9 @@ public sealed class VelnorSdk
         ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
         DataFolder = dataFolder;
         GameConfig = LoadConfig(dataFolder);
+        ApplyAdvertPacing();
+        savedPlayedSeconds = Math.Max(0, runtime.Prefs?.GetInt(PlayedSecondsKey) ?? 0);
+        Adverts.PlayedSeconds = savedPlayedSeconds;
         AnalyticsLog.Dispose();
         AnalyticsLog = new VelnorAnalyticsLog(runtime.Clock, dataFolder);
         Overlay ??= VelnorOverlay.Create(this);
@@ -83,5 +93,16 @@ public sealed class VelnorSdk
         if (Overlay is { IsDestroyed: true })
             Overlay = VelnorOverlay.Create(this);
         Adverts.Tick(runtime.Time.UnscaledDeltaTime);
+        if (DataFolder is not null && Adverts.PlayedSeconds >= savedPlayedSeconds + PlayedSecondsSaveStep)
+        {
+            savedPlayedSeconds = (int)Adverts.PlayedSeconds;
+            runtime.Prefs?.SetInt(PlayedSecondsKey, savedPlayedSeconds);
+        }
+    }
+
+    private void ApplyAdvertPacing()
+    {
+        Adverts.InterstitialInterval = GameConfig.interstitialIntervalSec;
+        Adverts.NewGameGrace = GameConfig.newGameInterstitialGraceSec;
     }
 }

@@ -28,7 +28,8 @@ public sealed class IconLoad
         owner.Release(Icon);
     }
 
-    private static string GlyphOf(string icon)
+    /// <summary>The catalogue icon drawn for a name or a picture's address.</summary>
+    public static string GlyphOf(string icon)
     {
         var slash = icon.LastIndexOf('/');
         if (slash < 0)

@@ -157,7 +157,7 @@ public sealed class HotelsController : Component
 
         await LoadHotel(data.CurrentHotelId.Value);
 
-        if (Velnor.gameConfig.isGoalPointerEnabled == 1)
+        if (Velnor.gameConfig.IsGoalPointerEnabled)
             activeSession?.Hotel.ForceShowUpgrades();
         GameSavedTime = Object.Runtime.Clock.UtcNow;
         OnInitialized?.Invoke();

@@ -19,6 +19,12 @@ public sealed partial class Reception
     public const float TutorialBusyTime = 2.8f;
     public const float TutorialNextGuestDelay = 2f;
 
+    /// <summary>How near the desk spot a guest must stand to be checked in; the queue's places are 2 m apart.</summary>
+    public const float AtDeskDistance = 0.5f;
+
+    /// <summary>How often a guest who stopped short of the desk is sent on before he is given up.</summary>
+    public const int DeskWalkAttempts = 5;
+
     /// <summary>The longest sleep a balance may ask for.</summary>
     public const float MaxBusyTime = 600f;
 
@@ -67,11 +73,10 @@ public sealed partial class Reception
         }
         if (tutorial)
             SlowDownForTutorial(walker);
-        walker.SetDestination(spot.Transform.Position);
-        await walker.WaitStopped();
+        var atDesk = await WalkToDesk(walker, customer, spot.Transform.Position, token);
 
         var indicator = GetIndicator(concierge.id);
-        if (indicator is null || customer.IsDestroyed || token.IsCancellationRequested)
+        if (!atDesk || indicator is null || customer.IsDestroyed || token.IsCancellationRequested)
         {
             Release(room, concierge);
             SendAway(customer);
@@ -121,6 +126,26 @@ public sealed partial class Reception
             MoveQueue(concierge.id).Forget();
         }
         await VisitAsync(room, customer, () => AfterSleep(room, customer, concierge, tutorial), () => ReleaseToDuties(customer), tutorial ? concierge : null);
+    }
+
+    /// <summary>
+    /// Walks the guest to the desk. A walk can end short of it (another guest in the way for a
+    /// while); he is sent on again, so nobody is checked in from a place back in the queue.
+    /// </summary>
+    private static async Task<bool> WalkToDesk(Characters.Movement.AIMovement walker, Customer customer, Vector3 spot, CancellationToken token)
+    {
+        for (var attempt = 0; attempt < DeskWalkAttempts; attempt++)
+        {
+            walker.SetDestination(spot);
+            await walker.WaitStopped();
+            if (customer.IsDestroyed || token.IsCancellationRequested)
+                return false;
+            var offset = customer.Transform.Position - spot;
+            if (new Vector2(offset.X, offset.Z).Length() <= AtDeskDistance)
+                return true;
+        }
+        Log.Warning($"Reception: '{customer.Object.Name}' did not reach the desk in {DeskWalkAttempts} walks; he is not checked in.");
+        return false;
     }
 
     /// <summary>The room visit; a guest who disappears hands the room back (dirty once slept in) and frees a receptionist still held for him.</summary>

@@ -16,25 +16,14 @@ public class StendZone : ActivateZone
         indicator ??= GetComponent<FloorZoneLook>();
     }
 
-    protected override void StartActivate()
-    {
-        KillDrain();
-        base.StartActivate();
-    }
+    protected override bool DrainsWhenStopped => true;
 
     protected override void RemoveCharacter(InteractionWithZone marker)
     {
-        if ((isForPlayerOnly && !marker.IsPlayer) || !characters.Remove(marker) || characters.Count > 0)
+        if (!LastOneLeft(marker))
             return;
         StopActivate();
         UIController.Instance?.PopupManager.ClosePopup(popupType);
-    }
-
-    protected override void StopActivate()
-    {
-        var from = progress;
-        base.StopActivate();
-        Drain(from);
     }
 
     protected override void OnActivateProgress(float value)

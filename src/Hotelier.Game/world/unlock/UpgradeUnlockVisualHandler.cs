@@ -52,8 +52,8 @@ public sealed partial class UpgradeUnlockVisualHandler : Component
         sound = ServiceLocator<SoundService>.Get();
         if (upgradeCamera is not null && session.Hotel?.cameraController?.virtualCamera is { } follow)
             upgradeCamera.Transform.SetPositionAndRotation(follow.Transform.Position, follow.Transform.Rotation);
-        // The rooms do not tell their unlocked hallways yet: the first purchase in one sets it.
-        lastUnlockedHallway = null;
+        // Until the player buys in another hallway, the last one open is where the reveals stay close.
+        lastUnlockedHallway = session.Hotel?.Rooms?.UnlockedHallway.LastOrDefault();
     }
 
     public void Deinitialize()
@@ -180,23 +180,22 @@ public sealed partial class UpgradeUnlockVisualHandler : Component
     private void OnRevealRequested(BaseUpgrader upgrader, float delay)
     {
         var type = upgrader.UpgradeEventType;
-        if (type is UpgradeEventType.Elevator or UpgradeEventType.Zone)
-        {
-            PlaceReveal(upgrader, delay);
-            return;
-        }
         if (Velnor.gameConfig.showNearestUpgrade == 1)
         {
-            if ((upgrader.IsZoneInsideCamFrustrum() && type != UpgradeEventType.Restaurant) || !upgrader.Object.ActiveInHierarchy)
+            if (type is UpgradeEventType.Elevator or UpgradeEventType.Zone)
+                PlaceReveal(upgrader, delay);
+            else if ((upgrader.IsZoneInsideCamFrustrum() && type != UpgradeEventType.Restaurant) || !upgrader.Object.ActiveInHierarchy)
                 upgrader.ChangeActiveZoneScaleState(true, false);
             else
                 upgradesUnlockToShow.Add((upgrader, delay));
             return;
         }
-        // An inactive object is revealed at once too: dropped, its zone would stay hidden for good.
-        if ((lastUnlockedHallway is not null && upgrader.ApartmentZone == lastUnlockedHallway) || !upgrader.Object.ActiveInHierarchy)
+        // Near the player's last purchase nothing needs a flight; far off, only what can be seen is flown to.
+        if (lastUnlockedHallway is not null && upgrader.ApartmentZone == lastUnlockedHallway)
             upgrader.ChangeActiveZoneScaleState(true, false);
-        else
+        else if (type is UpgradeEventType.Elevator or UpgradeEventType.Zone)
+            PlaceReveal(upgrader, delay);
+        else if (upgrader.Object.ActiveInHierarchy)
             upgradesUnlockToShow.Add((upgrader, delay));
     }
 

@@ -330,20 +330,46 @@ public partial class RoomUpgrader : BaseUpgrader
             ChangeActiveZoneScaleState(true, false);
     }
 
+    /// <summary>
+    /// The choice is seen through the hotel's room-upgrade camera, handed over from the world
+    /// camera where it stands and flying to the room's own view; the world camera takes back
+    /// over where the upgrade camera stands, so both legs blend.
+    /// </summary>
     private void ShowUpgradeCamera(bool isShown)
     {
         if (upgradeCamera is null || upgradeCamera.IsDestroyed)
             return;
-        if (isShown && session?.Hotel?.cameraController?.virtualCamera is { } follow)
+        var world = session?.Hotel?.WorldCamera;
+        var handOver = session?.Hotel?.RoomUpgradeCamera;
+        var canHandOver = world is { IsDestroyed: false } && handOver is { IsDestroyed: false } && world != handOver;
+        if (isShown)
         {
-            upgradeCamera.Transform.Position = follow.Transform.Position;
-            upgradeCamera.Transform.Rotation = follow.Transform.Rotation;
-            upgradeCamera.FollowOffset = follow.FollowOffset;
-            upgradeCamera.TrackedObjectOffset = follow.TrackedObjectOffset;
+            if (session?.Hotel?.cameraController?.virtualCamera is { } follow)
+            {
+                upgradeCamera.Transform.Position = follow.Transform.Position;
+                upgradeCamera.Transform.Rotation = follow.Transform.Rotation;
+                upgradeCamera.FollowOffset = follow.FollowOffset;
+                upgradeCamera.TrackedObjectOffset = follow.TrackedObjectOffset;
+            }
+            upgradeCamera.Follow ??= Transform;
+            upgradeCamera.LookAt ??= Transform;
+            if (canHandOver && !handOver!.Object.ActiveSelf)
+                HandOver(world!, handOver);
+            upgradeCamera.Object.SetActive(true);
+            return;
         }
-        upgradeCamera.Follow ??= Transform;
-        upgradeCamera.LookAt ??= Transform;
-        upgradeCamera.Object.SetActive(isShown);
+        if (canHandOver && handOver!.Object.ActiveSelf)
+            HandOver(handOver, world!);
+        upgradeCamera.Object.SetActive(false);
+    }
+
+    private static void HandOver(Camera from, Camera to)
+    {
+        to.Transform.SetPositionAndRotation(from.Transform.Position, from.Transform.Rotation);
+        to.FieldOfView = from.FieldOfView;
+        to.Object.SetActive(true);
+        to.GetComponent<CameraBrain>()?.ManualUpdate();
+        from.Object.SetActive(false);
     }
 
     /// <summary>Shows variant <paramref name="option"/> of level <paramref name="level"/> and hides that level's others.</summary>

@@ -120,8 +120,16 @@ public class ActivateZone : Component, ITriggerListener
             StopActivate();
     }
 
+    /// <summary>Whether a stopped fill runs back to nothing (stands, round zones) rather than waiting for the next visit.</summary>
+    protected virtual bool DrainsWhenStopped => false;
+
+    /// <summary>Takes a leaving character off; true when it counted and nobody is left.</summary>
+    protected bool LastOneLeft(InteractionWithZone marker) =>
+        (!isForPlayerOnly || marker.IsPlayer) && characters.Remove(marker) && characters.Count == 0;
+
     protected virtual void StartActivate()
     {
+        KillDrain();
         IsActivated = true;
         if (delay > 0f)
             delayStartTween = Tween.DelayedCall(delay, Activate).IgnoreTimeScale().BindTo(this);
@@ -131,12 +139,15 @@ public class ActivateZone : Component, ITriggerListener
 
     protected virtual void StopActivate()
     {
+        var from = progress;
         delayStartTween?.Kill();
         delayStartTween = null;
         fillTween?.Kill();
         fillTween = null;
         IsActivated = false;
         OnStopActivate?.Invoke();
+        if (DrainsWhenStopped)
+            Drain(from);
     }
 
     protected virtual void Activate()
@@ -168,8 +179,8 @@ public class ActivateZone : Component, ITriggerListener
 
     protected void RaiseActivated() => OnActivated?.Invoke();
 
-    /// <summary>Runs the progress back to nothing at the zone's rate, showing each step; the kinds that empty when left use it.</summary>
-    protected void Drain(float from)
+    /// <summary>Runs the progress back to nothing at the zone's rate, showing each step.</summary>
+    private void Drain(float from)
     {
         if (!(from > 0f) || !(currentTimeToActivate > 0f))
             return;

@@ -27,9 +27,11 @@ public class CircleFillZone : ActivateZone
             StartActivate();
     }
 
+    protected override bool DrainsWhenStopped => true;
+
     protected override void RemoveCharacter(InteractionWithZone marker)
     {
-        if ((isForPlayerOnly && !marker.IsPlayer) || !characters.Remove(marker) || characters.Count > 0)
+        if (!LastOneLeft(marker))
             return;
         if (IsActivated)
             StopActivate();
@@ -44,22 +46,12 @@ public class CircleFillZone : ActivateZone
         if (HasStandingPlayer())
         {
             if (!IsActivated && !wasActivated)
-            {
-                KillDrain();
                 StartActivate();
-            }
         }
         else if (IsActivated)
         {
             StopActivate();
         }
-    }
-
-    protected override void StopActivate()
-    {
-        var from = progress;
-        base.StopActivate();
-        Drain(from);
     }
 
     protected override void OnActivateProgress(float value)

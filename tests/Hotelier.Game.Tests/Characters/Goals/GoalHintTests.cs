@@ -43,6 +43,19 @@ public sealed class GoalHintTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    public void Goal_hints_run_only_when_the_remote_switch_is_exactly_one(int value, bool runs)
+    {
+        scene.Host.Runtime.MakeCurrent();
+        Hotelier.Game.Services.Sdk.Velnor.gameConfig.isGoalPointerEnabled = value;
+        var other = new SceneObject("OtherGoals", scene.Hotel.Transform).AddComponent<CharacterGoalsHandler>();
+        other.Initialize(scene.Session, [room, parking, bar]);
+        Assert.Equal(runs, other.IsInitialized);
+    }
+
+    [Theory]
     [InlineData(200d, "Parking")]
     [InlineData(50d, "Bar")]
     public void The_goal_is_the_most_wanted_thing_that_can_be_paid_and_a_price_less_stage_is_free(double money, string expected)

@@ -88,7 +88,7 @@ public sealed class ShippedContentTests
 
         Assert.True(game.RunUntilIngame());
         // A starting amount that is no amount starts the wallet at nothing.
-        Assert.Equal(field == "initializAmountOfMoney" ? 0 : 50, game.Session.GameData.Wallet.GetValue(Currency.Dollar));
+        Assert.Equal(field == "initializAmountOfMoney" ? 0 : game.StartingMoney(Currency.Dollar), game.Session.GameData.Wallet.GetValue(Currency.Dollar));
     }
 
     [Fact]

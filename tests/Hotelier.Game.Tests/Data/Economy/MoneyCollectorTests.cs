@@ -32,12 +32,12 @@ public sealed class MoneyCollectorTests
         player.Transform.Parent!.Object.GetComponent<MoneyWorld.Walker>()!.Velocity = new Vector3(3f, 0f, 0f);
         Assert.True(world.SettleMoney());
 
-        Assert.Equal(50 + total, world.Balance);
+        Assert.Equal(world.Start + total, world.Balance);
         Assert.Equal(total, world.Payments.Sum(p => p.Amount));
         Assert.Equal(0, pile.AllMoneyValue);
         world.Game.Quit();
 
-        Assert.Equal(50 + total, new EconomyGame(folder.Path).Wallet.GetValue(Currency.Dollar));
+        Assert.Equal(world.Start + total, new EconomyGame(folder.Path).Wallet.GetValue(Currency.Dollar));
     }
 
     [Theory]
@@ -55,7 +55,7 @@ public sealed class MoneyCollectorTests
 
         Assert.True(world.SettleMoney());
         Assert.Equal([("tips", 25d)], world.Payments);
-        Assert.Equal(75, world.Balance);
+        Assert.Equal(world.Start + 25, world.Balance);
     }
 
     [Fact]
@@ -69,13 +69,13 @@ public sealed class MoneyCollectorTests
 
         world.Game.Host.StepSeconds(0.5f);
         Assert.False(bill.IsDestroyed);
-        Assert.Equal(50, world.Balance);
+        Assert.Equal(world.Start, world.Balance);
         // Carried off before it may be picked up: the collector no longer sees it, even once it may.
         bill.Transform.Position = new Vector3(6f, 0.3f, 0f);
         world.Game.Host.StepSeconds(1f);
         Assert.True(bill.IsCanCollect);
         Assert.Equal(0, collector.PendingCount);
-        Assert.Equal(50, world.Balance);
+        Assert.Equal(world.Start, world.Balance);
 
         bill.Transform.Position = new Vector3(0f, 0.3f, 0f);
         Assert.True(world.SettleMoney());

@@ -51,7 +51,7 @@ public sealed class MoneyGiverTests
         }
         Assert.True(Vector3.Distance(landed, zone.Position) < 0.05f, $"the last bill ended at {landed}");
         Assert.Empty(Holders());
-        Assert.Equal(50, game.Wallet.GetValue(Currency.Dollar));
+        Assert.Equal(game.StartingDollars, game.Wallet.GetValue(Currency.Dollar));
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed class MoneyStackTests
         Assert.True(world.SettleMoney());
         Assert.Equal(("reception", 12d), world.Payments[0]);
         Assert.Equal([1d, 2d], world.Payments.Skip(1).Select(p => p.Amount).Order());
-        Assert.Equal(50 + 15, world.Balance);
+        Assert.Equal(world.Start + 15, world.Balance);
         Assert.Equal(0, pile.AllMoneyValue);
         Assert.False(pile.IsFull);
     }
@@ -71,13 +71,13 @@ public sealed class MoneyStackTests
         pile.Add(new Price(Currency.Dollar, 30));
         world.Collector(PileAt + new Vector3(0f, 0.01f, 0f));
         world.Game.Host.StepSeconds(1f);
-        Assert.Equal(50, world.Balance);
+        Assert.Equal(world.Start, world.Balance);
         Assert.NotNull(pile.CurrentCollector);
 
         // The collector stands in the pile, so the new bill goes straight to it; the hidden money stays.
         pile.Add(world.Bill(4, PileAt + Vector3.UnitY));
         Assert.True(world.SettleMoney());
-        Assert.Equal(54, world.Balance);
+        Assert.Equal(world.Start + 4, world.Balance);
         Assert.Equal(30, pile.AllMoneyValue);
     }
 
@@ -96,7 +96,7 @@ public sealed class MoneyStackTests
 
         Assert.Empty(totals);
         Assert.Equal(0, pile.AllMoneyValue);
-        Assert.Equal(50 + 16, world.Balance);
+        Assert.Equal(world.Start + 16, world.Balance);
         Assert.Equal([("reception", 9d), ("reception", 7d)], world.Payments);
     }
 
@@ -122,7 +122,7 @@ public sealed class MoneyStackTests
         world.Collector(PileAt + new Vector3(0.2f, 0.01f, 0f));
         Assert.True(world.SettleMoney());
 
-        Assert.Equal(50 + 60, world.Balance);
+        Assert.Equal(world.Start + 60, world.Balance);
         Assert.Equal(0, pile.AllMoneyValue);
     }
 
@@ -136,7 +136,7 @@ public sealed class MoneyStackTests
         world.Collector(PileAt + new Vector3(0.2f, 0.01f, 0.1f));
 
         Assert.True(world.SettleMoney());
-        Assert.Equal(50 + 78, world.Balance);
+        Assert.Equal(world.Start + 78, world.Balance);
         Assert.Equal(12, world.Payments.Count);
     }
 }

@@ -71,14 +71,28 @@ public sealed class StarsTests
         Assert.Equal(1, game.Session.GameData.GetHotelLevel(HotelId.Hotel_1, false));
         Assert.NotEmpty(popup.Items);
 
-        // The next stars draw the finished level full, then the new one.
+        // Once the level is done the bar draws the finished level full, then the new one.
         Popups.CloseAll();
         Assert.True(game.Host.RunUntil(() => Popups.ActivePopups.Count == 0, 120));
+        game.Host.StepSeconds(1.5f);
+        Assert.Equal(("2", record.StartsCount.ToString(), game.Session.GetTargetStarsCount().ToString()), (bar.currentLevelText.Text, bar.currentText.Text, bar.targetText.Text));
         game.Session.CollectStars(1, Vector3.Zero, "test", 0.5f);
         game.Host.StepSeconds(2.5f);
         Assert.Equal([true, false], shown);
         Assert.Equal(("2", game.Session.GetTargetStarsCount().ToString()), (bar.currentLevelText.Text, bar.targetText.Text));
         Assert.Equal(record.StartsCount.ToString(), bar.currentText.Text);
+    }
+
+    [Fact]
+    public void A_level_reached_while_a_lesson_holds_popups_back_still_shows_its_popup_and_gives_the_touches_back()
+    {
+        using var folder = new TempFolder();
+        var game = GameRun.StartPastTheOpeningShow(folder);
+        Popups.PopupCreationAllowed = false;
+
+        ReachTheLevel(game, []);
+
+        Assert.False(UIController.Instance!.touchBlocker!.ActiveSelf);
     }
 
     [Theory]

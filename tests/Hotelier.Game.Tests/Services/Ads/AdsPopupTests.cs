@@ -30,6 +30,7 @@ public sealed class AdsPopupTests
         popups.popups.Add(new PopupManager.PopupByType(PopupType.OfferPopup, OfferAddress));
         host.Step();
         Velnor.Sdk.Adverts.InterstitialInterval = 0f;
+        Velnor.Sdk.Adverts.NewGameGrace = 0f;
         Velnor.Sdk.Adverts.Shown += advert => shown.Add(advert.Placement);
         GameAds.Initialize(new SceneObject("Hotel_1").AddComponent<GameSession>());
     }

@@ -22,6 +22,7 @@ public sealed class AdsTests
     {
         session = new SceneObject("Hotel_1").AddComponent<GameSession>();
         Adverts.InterstitialInterval = 0f;
+        Adverts.NewGameGrace = 0f;
         Adverts.Shown += advert => shown.Add(advert.Placement);
         Game.Services.Ads.Ads.Initialize(session);
     }

@@ -24,11 +24,11 @@ public sealed class AdvertTouchTests
 
     [Theory]
     [InlineData(VelnorAdvertKind.Interstitial, Closing.ButtonAfterCountdown, false)]
-    [InlineData(VelnorAdvertKind.Interstitial, Closing.ButtonAfterCountdown, true)]
-    [InlineData(VelnorAdvertKind.Interstitial, Closing.ButtonDuringCountdown, true)]
+    [InlineData(VelnorAdvertKind.Interstitial, Closing.ButtonDuringCountdown, false)]
+    [InlineData(VelnorAdvertKind.Rewarded, Closing.ButtonDuringCountdown, true)]
     [InlineData(VelnorAdvertKind.Interstitial, Closing.BySdk, false)]
     [InlineData(VelnorAdvertKind.Interstitial, Closing.ButtonAfterItsScreenWasLost, false)]
-    [InlineData(VelnorAdvertKind.Rewarded, Closing.ButtonDuringCountdown, false)]
+    [InlineData(VelnorAdvertKind.Rewarded, Closing.BySdk, false)]
     [InlineData(VelnorAdvertKind.Rewarded, Closing.ButtonAfterCountdown, true)]
     public void An_advert_closed_leaves_taps_and_drags_working(VelnorAdvertKind kind, Closing closing, bool duringDrag)
     {
@@ -37,6 +37,7 @@ public sealed class AdvertTouchTests
         var host = game.Run.Host;
         var adverts = Velnor.Sdk.Adverts;
         adverts.InterstitialInterval = 0f;
+        adverts.NewGameGrace = 0f;
         var world = new List<Touch2DEvent.TypeOfEvent>();
         var touches = UIController.Instance!.InputManager!;
         touches.OnTouchDown += e => world.Add(e.Type);

@@ -163,6 +163,32 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(1, Assert.Single(Events("hotel_completed")).GetProperty("param1").GetInt32());
     }
 
+    [Fact]
+    public void The_context_names_the_ride_the_player_is_on()
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder);
+        var context = () => JsonDocument.Parse(game.Session.Analytics!.GetContext()).RootElement.GetProperty("transport").GetString();
+        Assert.Equal("None", context());
+
+        game.Act(() => game.Player.SetTransport(new SceneObject("Pony").AddComponent<Hotelier.Game.Characters.Rides.CharacterTransport>(t =>
+            t.type = Hotelier.Game.Characters.TransportController.TransportType.Pony)));
+
+        Assert.Equal("Pony", context());
+    }
+
+    [Fact]
+    public void A_finished_hotel_is_numbered_by_its_place_in_the_hotels_sequence()
+    {
+        SetHotelProgress(2, 0, 0);
+        gameData.HotelsData.HotelsSequence.Remove(HotelId.Hotel_1);
+        gameData.HotelsData.HotelsSequence.Insert(2, HotelId.Hotel_1);
+        gameData.UpdateHotelLevel(HotelId.Hotel_1, 2);
+        session.Events.Emit(new UpgradeHotelEvent("Hotel_1", 2));
+
+        Assert.Equal(3, Assert.Single(Events("hotel_completed")).GetProperty("param1").GetInt32());
+    }
+
     /// <summary>Starts a run on the same data folder: a restart of the game when called again.</summary>
     private void Open(bool sessionStarted = true)
     {

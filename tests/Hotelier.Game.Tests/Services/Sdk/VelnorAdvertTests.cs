@@ -46,19 +46,32 @@ public sealed class VelnorAdvertTests
     }
 
     [Fact]
-    public void Interstitials_wait_their_interval_after_start_and_after_each_advert()
+    public void Interstitials_wait_out_a_new_game_s_grace_then_their_interval_after_each_advert_and_never_come_under_a_finger()
     {
         var closes = 0;
+        Assert.Equal(180f, Adverts.NewGameGrace);
+        Assert.Equal(120f, Adverts.InterstitialInterval);
+        host.StepSeconds(Adverts.NewGameGrace - 1f);
         Assert.False(Velnor.isInterstitialAvailable("ad_interstitial_up", 0));
-        host.StepSeconds(Adverts.InterstitialInterval + 0.1f);
+        Assert.False(Velnor.showInterstitial("ad_interstitial_up", () => closes++, 0));
+        host.StepSeconds(1.1f);
+
+        host.Touches.Down(new System.Numerics.Vector2(270f, 600f)).Hold(3);
+        host.Step();
+        Assert.False(Velnor.showInterstitial("ad_interstitial_up", () => closes++, 0));
+        host.Touches.Up(new System.Numerics.Vector2(270f, 600f));
+        host.Step(5);
         Assert.True(Velnor.showInterstitial("ad_interstitial_up", () => closes++, 0));
 
         host.StepSeconds(1f);
         Adverts.Current!.Close();
-
         Assert.Equal(1, closes);
         Assert.False(Velnor.isInterstitialAvailable("ad_interstitial_up", 0));
         Assert.True(Velnor.isRewardedAvailable("ad_rewarded_income_boost"));
+        host.StepSeconds(Adverts.InterstitialInterval - 1f);
+        Assert.False(Velnor.isInterstitialAvailable("ad_interstitial_up", 0));
+        host.StepSeconds(1.1f);
+        Assert.True(Velnor.isInterstitialAvailable("ad_interstitial_up", 0));
     }
 
     [Fact]

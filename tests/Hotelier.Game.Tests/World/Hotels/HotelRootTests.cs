@@ -11,14 +11,12 @@ namespace Hotelier.Game.Tests.World.Hotels;
 
 public sealed class HotelRootTests
 {
-    private static readonly int[] LevelRewards = [60, 140, 150, 220, 260, 340, 400, 780, 600, 1000];
-
     [Theory]
     [InlineData(20, 2)]
     [InlineData(100000, 10)]
     public void Saved_stars_that_reach_further_levels_grant_them_with_their_rewards_and_stop_at_the_last(int stars, int level)
     {
-        if (level == LevelRewards.Length)
+        if (level == 10) // the last level: the count beyond it is clamped in the save
             LogWatch.Expect(LogLevel.Warning, $"Hotel_1.StartsCount was {stars}, outside");
         using var folder = new TempFolder();
         var first = new GameRun(folder);
@@ -34,8 +32,8 @@ public sealed class HotelRootTests
 
         data = game.Session.GameData;
         Assert.Equal(level, data.GetHotelLevel(HotelId.Hotel_1, false));
-        Assert.Equal(start + LevelRewards.Take(level).Sum(), data.Wallet.GetValue(Currency.Dollar));
-        Assert.Equal(game.Balance(LevelRewards.Take(level).Sum()), game.ShownBalance(Currency.Dollar));
+        Assert.Equal(start + game.LevelRewards(level), data.Wallet.GetValue(Currency.Dollar));
+        Assert.Equal(game.Balance(game.LevelRewards(level)), game.ShownBalance(Currency.Dollar));
     }
 
     [Theory]
@@ -91,10 +89,11 @@ public sealed class HotelRootTests
         var hotel = game.Session.Hotel;
         var pile = new SceneObject(game.Runtime, "Pile", hotel.Transform).AddComponent<StackOfMoney>();
         pile.Initialize(game.Session);
-        Assert.Equal(8, game.Session.GameData.MoneyCountInStack);
+        // A bill on a pile holds at most the sheet's amount; the last one holds the rest.
+        double bill = game.Session.GameData.MoneyCountInStack;
 
-        hotel.StackMoney(pile, Vector3.Zero, new Price(Currency.Dollar, 20), necessaryVisual: true);
-        Assert.Equal([8, 8, 4], pile.Object.GetComponentsInChildren<Money>().Select(b => b.BaseValue));
+        hotel.StackMoney(pile, Vector3.Zero, new Price(Currency.Dollar, 2.5 * bill), necessaryVisual: true);
+        Assert.Equal([bill, bill, bill / 2], pile.Object.GetComponentsInChildren<Money>().Select(b => b.BaseValue));
 
         hotel.DropFixedMoney(new Price(Currency.Dollar, 10), new Vector3(0, 1, 0), Analytics.MoneySourceTarget.Guest_Wish, 3, 0.5f, 2f);
         hotel.DropFixedMoney(new Price(Currency.Dollar, 1), new Vector3(0, 1, 0), Analytics.MoneySourceTarget.Guest_Wish, 3, 0.5f, 2f);

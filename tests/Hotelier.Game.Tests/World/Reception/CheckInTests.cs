@@ -26,9 +26,9 @@ public sealed class CheckInTests
         var checkIns = heard.OfType<ServeCustomerCompleteEvent>().ToList();
         Assert.Equal([true, false], checkIns.Select(e => e.hasEmptyRooms));
         Assert.All(checkIns, e => Assert.True(e.wasServedByPlayer));
-        Assert.Equal(20, game.Reception.stack!.AllMoneyValue);
-        // Bills hold at most eight dollars each.
-        Assert.Equal(4, game.Reception.stack.BillCount);
+        Assert.Equal(2 * game.Rent, game.Reception.stack!.AllMoneyValue);
+        // Each payment is laid in bills of at most the sheet's bill value.
+        Assert.Equal(2 * (int)Math.Ceiling(game.Rent / game.Session.GameData.MoneyCountInStack), game.Reception.stack.BillCount);
 
         var third = game.Queue.First();
         var spot = game.Reception.positions[0].Transform.Position;
@@ -36,14 +36,14 @@ public sealed class CheckInTests
         game.StepSeconds(3);
         Assert.Same(third, game.Queue.First());
         Assert.True(System.Numerics.Vector3.Distance(third.Transform.Position, spot) < 0.5f);
-        Assert.Equal(20, game.Reception.stack.AllMoneyValue);
+        Assert.Equal(2 * game.Rent, game.Reception.stack.AllMoneyValue);
 
         game.Clean(FirstRoom);
         Assert.True(game.RunUntil(() => game.Room(FirstRoom).IsFree, 1f));
         game.StandAt(game.Desk);
         Assert.True(game.RunUntil(() => game.Room(FirstRoom).CurrentState == Apartment.ApartmentState.Busy, 20f));
         Assert.DoesNotContain(third, game.Queue);
-        Assert.Equal(30, game.Reception.stack.AllMoneyValue);
+        Assert.Equal(3 * game.Rent, game.Reception.stack.AllMoneyValue);
         Assert.True(game.Room(SecondRoom).IsDirty);
     }
 
@@ -63,7 +63,7 @@ public sealed class CheckInTests
         Assert.NotEqual(Apartment.ApartmentState.Busy, room.CurrentState);
 
         Assert.True(game.RunUntil(() => room.CurrentState == Apartment.ApartmentState.Busy, 20f));
-        Assert.Equal(10, game.Reception.stack!.AllMoneyValue);
+        Assert.Equal(game.Rent, game.Reception.stack!.AllMoneyValue);
         Assert.DoesNotContain(second, game.Queue);
         Assert.False(second.IsDestroyed);
     }
@@ -134,5 +134,32 @@ public sealed class CheckInTests
         var asleep = game.Runtime.Time.Time;
         Assert.True(game.RunUntil(() => room.IsDirty, 30f));
         Assert.Equal(balanceSleep, (float)(game.Runtime.Time.Time - asleep), 0.1f);
+    }
+
+    [Fact]
+    public void A_guest_held_up_one_place_back_is_checked_in_only_once_he_stands_at_the_desk()
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder);
+        game.Act(game.Room(SecondRoom).ForceUnlock);
+        var spot = game.Reception.positions[0].Transform.Position;
+        var heard = game.Record();
+        var second = game.Queue.Skip(1).First();
+        game.StandAt(game.Desk);
+        Assert.True(game.RunUntil(() => heard.OfType<ServeCustomerCompleteEvent>().Any(), 10f));
+
+        // Held where he stands, one place back, as when another guest is in his way.
+        LogWatch.Expect(Hotelier.Engine.Logging.LogLevel.Warning, "m short of");
+        second.Movement!.Agent!.IsStopped = true;
+        game.StepSeconds(6f);
+        Assert.Single(heard.OfType<ServeCustomerCompleteEvent>());
+        Assert.True(System.Numerics.Vector3.Distance(second.Transform.Position, spot) > 1.5f);
+
+        second.Movement.Agent.IsStopped = false;
+        Assert.True(game.RunUntil(() => heard.OfType<ServeCustomerCompleteEvent>().Count() == 2, 10f));
+        var checkedIn = heard.OfType<ServeCustomerCompleteEvent>().Last();
+        Assert.Same(second, checkedIn.customer);
+        var offset = second.Transform.Position - spot;
+        Assert.True(new System.Numerics.Vector2(offset.X, offset.Z).Length() <= Game.World.Reception.Reception.AtDeskDistance + 0.3f);
     }
 }

@@ -34,6 +34,6 @@ public sealed class RoomStateTests
         Assert.True(game.RunUntil(() => game.Room(SecondRoom).CurrentState == Apartment.ApartmentState.Busy, 20f));
         game.StepSeconds(3f);
         Assert.Equal(Apartment.ApartmentState.Dirty, dirty.CurrentState);
-        Assert.Equal(10, game.Reception.stack!.AllMoneyValue);
+        Assert.Equal(game.Rent, game.Reception.stack!.AllMoneyValue);
     }
 }

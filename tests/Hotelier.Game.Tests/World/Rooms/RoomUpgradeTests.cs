@@ -12,7 +12,9 @@ namespace Hotelier.Game.Tests.World.Rooms;
 public sealed class RoomUpgradeTests
 {
     private const double Money = 1000;
-    private const double SecondLevelPrice = 120;
+
+    /// <summary>The first room's second level, at the price the loaded sheet gives it.</summary>
+    private static double SecondLevelPrice(GuestGame game) => game.StagePrice(FirstRoom, 1);
 
     [Theory]
     [InlineData("choose", 1, "Plant", 2)]
@@ -29,7 +31,7 @@ public sealed class RoomUpgradeTests
             game.Wallet.SetValue(Currency.Ticket, 1);
 
         var popup = PayForNextLevel(game, upgrader);
-        Assert.Equal(Money - SecondLevelPrice, game.Wallet.GetValue(Currency.Dollar));
+        Assert.Equal(Money - SecondLevelPrice(game), game.Wallet.GetValue(Currency.Dollar));
         Assert.True(upgrader.IsPending);
         Assert.Equal(3, popup.Cells.Count);
         Assert.Equal([false, false, true], popup.Cells.Select(cell => cell.IsRw));
@@ -38,6 +40,11 @@ public sealed class RoomUpgradeTests
         Assert.True(popup.Cells[0].IsChosen);
         Assert.True(Decor(room, "Lamp").ActiveSelf);
         Assert.True(upgrader.upgradeCamera!.Object.ActiveSelf);
+        // Seen through the hotel's room-upgrade camera, handed over from the world camera.
+        var world = game.Hotel.WorldCamera!;
+        var handOver = game.Hotel.RoomUpgradeCamera!;
+        Assert.Same(handOver, Hotelier.Engine.Cameras.Camera.Main);
+        Assert.False(world.Object.ActiveSelf);
 
         if (option >= 0)
         {
@@ -59,11 +66,13 @@ public sealed class RoomUpgradeTests
         Assert.False(room.IsBlocked);
         Assert.False(upgrader.IsPending);
         Assert.False(upgrader.upgradeCamera.Object.ActiveSelf);
+        Assert.Same(world, Hotelier.Engine.Cameras.Camera.Main);
+        Assert.False(handOver.Object.ActiveSelf);
         Assert.False(UIController.Instance!.touchBlocker!.ActiveSelf);
         var record = game.Session.GameData.GetRoomUpgrades(FirstRoom);
         if (option >= 0)
         {
-            Assert.Equal(Money - SecondLevelPrice, game.Wallet.GetValue(Currency.Dollar));
+            Assert.Equal(Money - SecondLevelPrice(game), game.Wallet.GetValue(Currency.Dollar));
             Assert.Equal(option, record!.usedItemsSequence[^1]);
             Assert.Equal(option == 2 ? UpgradeEventType.RoomRw : UpgradeEventType.Room, upgrader.UpgradeEventType);
             if (answer == "rewarded")
@@ -74,7 +83,7 @@ public sealed class RoomUpgradeTests
             // What was paid is back, the stage asks for it again, and the zone waits until the player has stepped out.
             Assert.Equal(Money, game.Wallet.GetValue(Currency.Dollar));
             Assert.Null(record);
-            Assert.Equal(SecondLevelPrice, upgrader.NextUpgradeCost!.MaxValue());
+            Assert.Equal(SecondLevelPrice(game), upgrader.NextUpgradeCost!.MaxValue());
             Assert.Equal(0f, upgrader.activateZone!.Transform.LocalScale.X);
             game.StandAt(game.Desk);
             game.StepSeconds(0.6f);
@@ -98,7 +107,7 @@ public sealed class RoomUpgradeTests
         Assert.Equal(Money, game.Wallet.GetValue(Currency.Dollar));
         Assert.Equal(1, upgrader.Level);
         Assert.False(upgrader.IsPending);
-        Assert.Equal(SecondLevelPrice, upgrader.NextUpgradeCost!.MaxValue());
+        Assert.Equal(SecondLevelPrice(game), upgrader.NextUpgradeCost!.MaxValue());
         Assert.False(game.Room(FirstRoom).IsBlocked);
     }
 
@@ -179,6 +188,9 @@ public sealed class RoomUpgradeTests
         var locked = upgrader.lockedZone!;
         Assert.True(locked.ActiveInHierarchy);
         Assert.Equal("3", upgrader.lockedZoneText!.Text);
+        Assert.True(upgrader.lockedZoneText.IsShown);
+        // The hidden zone's own price and name go with it.
+        Assert.All(upgrader.activateZone.Object.GetComponentsInChildren<Hotelier.Engine.Rendering.WorldLabel>(), label => Assert.False(label.IsShown));
         game.StandAt(game.Desk);
         game.StepSeconds(0.5f);
         Assert.Null(game.OpenPopup<ClosedZonePopup>());
@@ -199,7 +211,7 @@ public sealed class RoomUpgradeTests
         game.StandAt(game.Desk);
         game.StepSeconds(0.5f);
         Assert.Null(game.OpenPopup<ClosedZonePopup>());
-        Assert.Equal(Money - SecondLevelPrice, game.Wallet.GetValue(Currency.Dollar));
+        Assert.Equal(Money - SecondLevelPrice(game), game.Wallet.GetValue(Currency.Dollar));
     }
 
     [Theory]

@@ -53,6 +53,35 @@ public sealed class UnlockPresentationTests : IDisposable
     }
 
     [Fact]
+    public void Off_the_nearest_rule_a_room_in_the_open_hallway_is_grown_in_at_once_and_one_not_laid_out_yet_is_left()
+    {
+        using var folder = new Hotelier.Engine.Tests.TempFolder();
+        var game = new GuestGame(folder, beforeBoot: runtime =>
+        {
+            runtime.MakeCurrent();
+            Hotelier.Game.Services.Sdk.Velnor.gameConfig.showNearestUpgrade = 0;
+        });
+        var presentation = game.Hotel.VisualUnlockHandler!;
+        var near = game.Room("Zone_1.Room_04").roomUpgrader!;
+        var unbuilt = game.Hotel.Rooms!.AllRooms.OfType<Hotelier.Game.World.Rooms.Apartment>().First(room => room.id == "Zone_2.Room_01").roomUpgrader!;
+        // The opening look over every buyable zone plays out first.
+        Assert.True(game.RunUntil(() => !presentation.HasTasks, 30f));
+
+        game.Act(() =>
+        {
+            near.ChangeActiveZoneScaleState(false, true);
+            unbuilt.ChangeActiveZoneScaleState(false, true);
+            game.Session.Events.Emit(new ShowUpgradeUnlockEvent(near, 0.5f));
+            game.Session.Events.Emit(new ShowUpgradeUnlockEvent(unbuilt, 0.5f));
+        });
+        Assert.False(presentation.HasTasks);
+        game.StepSeconds(1f);
+        Assert.Equal(Vector3.One, near.UnlockZoneRoot!.LocalScale);
+        Assert.False(presentation.upgradeCamera!.Enabled);
+        Assert.Equal(Vector3.Zero, unbuilt.UnlockZoneRoot!.LocalScale);
+    }
+
+    [Fact]
     public void Reveals_held_back_mid_run_give_the_camera_and_touches_back_and_play_once_released()
     {
         var first = Far("Storage_2", UpgradeEventType.Zone, 0f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hotelier.Game.Characters.Goals;
 using Hotelier.Engine.Tests;
 using Hotelier.Engine.Ui;
+using Hotelier.Game.Core.Utilities;
 using Hotelier.Game.Data;
 using Hotelier.Game.Services.Analytics;
 using Hotelier.Game.Ui.Root;
@@ -30,12 +31,14 @@ public sealed class LobbyPurchaseTests
         var fountain = hotel.Transform.Find("Lobby/Fountain")!.Object.GetComponent<PurchasableObject>()!;
         var zone = fountain.upgrader!.activateZone!;
         var presentation = hotel.VisualUnlockHandler!;
+        var start = game.StartingMoney(Currency.Dollar);
+        var price = game.Session.GameData.GetRoomUnlockDataRemote(fountain.Id)!.costs[0].Price.Single().value;
 
         // The first purchase is shown to a new player with the close-up camera before play.
         Assert.True(game.Host.RunUntil(() => presentation.IsShowing, 120));
         Assert.True(game.Host.RunUntil(() => !presentation.HasTasks && CanTouchTheFloor(game), 600));
-        Assert.Equal(50, game.Session.GameData.Wallet.GetValue(Currency.Dollar));
-        Assert.Equal("40", zone.look!.PriceText);
+        Assert.Equal(start, game.Session.GameData.Wallet.GetValue(Currency.Dollar));
+        Assert.Equal(price.ToFormatNumber(), zone.look!.PriceText);
         Assert.False(fountain.Transform.Find("Model")!.Object.ActiveSelf);
 
         // The goal button points at the next room first: rooms lead the goals.
@@ -60,7 +63,7 @@ public sealed class LobbyPurchaseTests
 
         Assert.True(game.Host.RunUntil(() => fountain.upgrader.IsUnlocked, 300));
         game.Host.Step(2);
-        Assert.Equal(10, game.Session.GameData.Wallet.GetValue(Currency.Dollar));
+        Assert.Equal(start - price, game.Session.GameData.Wallet.GetValue(Currency.Dollar));
         Assert.True(fountain.Transform.Find("Model")!.Object.ActiveSelf);
         Assert.True(zone.IsDestroyed);
         Assert.Null(player.MoneyGiver.target);
@@ -72,7 +75,7 @@ public sealed class LobbyPurchaseTests
         again.Host.Step(2);
         Assert.True(reopened.Find("Model")!.Object.ActiveSelf);
         Assert.Null(reopened.Object.GetComponent<SimpleUpgrader>()!.activateZone);
-        Assert.Equal(10, again.Session.GameData.Wallet.GetValue(Currency.Dollar));
+        Assert.Equal(start - price, again.Session.GameData.Wallet.GetValue(Currency.Dollar));
         Assert.False(again.Session.Hotel.VisualUnlockHandler!.HasTasks);
         again.Quit();
     }

@@ -74,6 +74,7 @@ public sealed class UpgraderTests
         using var scene = new HotelScene(money: 800);
         var adverts = new List<string>();
         Velnor.Sdk.Adverts.InterstitialInterval = 0f;
+        Velnor.Sdk.Adverts.NewGameGrace = 0f;
         Velnor.Sdk.Adverts.Shown += advert => adverts.Add(advert.Placement);
         var desk = AddDesk(scene, 100, 200, 300);
         var playedLevel = Preferences.GetInt("Level");
