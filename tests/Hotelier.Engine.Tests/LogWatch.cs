@@ -75,8 +75,8 @@ public static class LogWatch
     {
         if (current.Value is not { } watch)
             return;
+        // Kept as the current watch, so what the test class's Dispose logs is dropped rather than left for the next test.
         watch.Finished = true;
-        current.Value = null;
         List<Line> lines;
         lock (watch.Lines)
             lines = [.. watch.Lines];
