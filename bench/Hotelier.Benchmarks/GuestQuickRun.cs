@@ -53,7 +53,10 @@ public static class GuestQuickRun
         }
         // Back in line before the queue is timed.
         scene.Step(600);
+        var ui = Hotelier.Engine.Ui.UiSystem.For(scene.Host.Runtime);
+        var layouts = ui.LayoutPasses;
         var queueing = FrameTiming.MeasureEach(() => scene.Step(), QueueingFrames);
+        layouts = ui.LayoutPasses - layouts;
         var walking = 0;
         var scattered = FrameTiming.MeasureEach(() => scene.Step(), ScatterFrames, frame =>
         {
@@ -62,7 +65,7 @@ public static class GuestQuickRun
             if (frame % 10 == 0)
                 walking += scene.Walking;
         });
-        Console.WriteLine($"{guests,3} guests in Hotel_1, queueing:  {queueing}");
+        Console.WriteLine($"{guests,3} guests in Hotel_1, queueing:  {queueing}, {(double)layouts / QueueingFrames:F2} canvas layouts/frame of {ui.Canvases.Count}");
         Console.WriteLine($"{guests,3} guests in Hotel_1, scattered: {scattered}, {walking * 10.0 / ScatterFrames:F0} walking on average");
     }
 }

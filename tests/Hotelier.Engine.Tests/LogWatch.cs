@@ -17,6 +17,9 @@ namespace Hotelier.Engine.Tests;
 [AttributeUsage(AttributeTargets.Assembly)]
 public sealed class FailOnUnexpectedLogAttribute : BeforeAfterTestAttribute
 {
+    // Made before the first test class is, so what its constructor logs is heard too.
+    public FailOnUnexpectedLogAttribute() => LogWatch.Listen();
+
     public override void Before(MethodInfo methodUnderTest) => LogWatch.Begin();
 
     public override void After(MethodInfo methodUnderTest) => LogWatch.End();
@@ -30,6 +33,11 @@ public static class LogWatch
     [ThreadStatic] private static List<Line>? orphans;
 
     static LogWatch() => Log.Written += OnWritten;
+
+    /// <summary>Starts listening, once per process.</summary>
+    internal static void Listen()
+    {
+    }
 
     /// <summary>
     /// The test expects a line at this level containing this text: such lines are no fault, and
@@ -67,8 +75,8 @@ public static class LogWatch
     {
         if (current.Value is not { } watch)
             return;
+        // Kept as the current watch, so what the test class's Dispose logs is dropped rather than left for the next test.
         watch.Finished = true;
-        current.Value = null;
         List<Line> lines;
         lock (watch.Lines)
             lines = [.. watch.Lines];
@@ -78,7 +86,8 @@ public static class LogWatch
             return;
         var report = new List<string>();
         if (unexpected.Count > 0)
-            report.Add($"The test logged {unexpected.Count} line(s) it did not expect:\n" + string.Join("\n", unexpected.Take(10).Select(line => $"  [{line.Level}] {line.Message}")));
+            report.Add($"The test logged {unexpected.Count} line(s) it did not expect:\n" + string.Join("\n", unexpected.Take(10).Select(line => $"  [{line.Level}] {line.Message}"))
+                + "\n(a fault to fix, or a line the test provokes: then say so with LogWatch.Expect(level, part of the line))");
         if (missing.Count > 0)
             report.Add("The test expected lines that were never logged:\n" + string.Join("\n", missing.Select(e => $"  [{e.Level}] ...{e.Fragment}...")));
         throw new XunitException(string.Join("\n", report));

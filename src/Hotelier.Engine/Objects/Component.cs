@@ -32,6 +32,7 @@ public abstract class Component
                 return;
             enabled = value;
             Object.Runtime.Lifecycle.RefreshEnabled(this);
+            Object.Transform.TouchLayout();
         }
     }
 

@@ -68,7 +68,11 @@ public sealed class SceneObject
         var was = ActiveInHierarchy;
         activeSelf = value;
         RefreshActive(was);
+        Transform.TouchLayout();
     }
+
+    /// <summary>Set on an object whose layout depends on all under it; see <see cref="ILayoutRoot"/>.</summary>
+    internal ILayoutRoot? LayoutRoot { get; set; }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
@@ -91,6 +95,7 @@ public sealed class SceneObject
         component.Object = this;
         components.Add(component);
         Runtime.Lifecycle.ComponentAdded(component);
+        Transform.TouchLayout();
         return component;
     }
 
@@ -226,11 +231,16 @@ public sealed class SceneObject
             child.Object.RefreshActive(child.Object.ActiveInHierarchy);
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        Transform.TouchLayout();
+    }
 
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        Transform.TouchLayout();
         if (destroyTokenSource is not null)
         {
             try

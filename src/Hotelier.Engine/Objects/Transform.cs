@@ -18,9 +18,42 @@ public sealed class Transform
     public int ChildCount => children.Count;
     public string Name => Object.Name;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (localPosition == value)
+                return;
+            localPosition = value;
+            TouchLayout();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            var normalized = Quaternion.Normalize(value);
+            if (localRotation == normalized)
+                return;
+            localRotation = normalized;
+            TouchLayout();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (localScale == value)
+                return;
+            localScale = value;
+            TouchLayout();
+        }
+    }
 
     public Vector3 LocalEulerAngles
     {
@@ -38,7 +71,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorld);
-        set => localPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
+        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
     public Quaternion Rotation
@@ -89,10 +122,12 @@ public sealed class Transform
         var scale = LossyScale;
         var wasActive = Object.ActiveInHierarchy;
 
+        TouchLayout();
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
         Object.OnParentChanged();
+        TouchLayout();
 
         if (worldPositionStays)
         {
@@ -117,6 +152,14 @@ public sealed class Transform
             return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        TouchLayout();
+    }
+
+    /// <summary>Tells the layout roots above (interface canvases) that something under them changed.</summary>
+    internal void TouchLayout()
+    {
+        for (var t = this; t is not null; t = t.Parent)
+            t.Object.LayoutRoot?.InvalidateLayout();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

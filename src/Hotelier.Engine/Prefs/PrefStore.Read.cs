@@ -77,7 +77,7 @@ public sealed partial class PrefStore
         if (skipped.Count == 0)
             return;
         foreach (var line in skipped.Take(LoggedEntries))
-            Log.Warning($"Preferences file {FilePath}: {line}; left out, its default stands.");
+            Log.Warning($"Preferences file {FilePath}: {line}.");
         if (skipped.Count > LoggedEntries)
             Log.Warning($"Preferences file {FilePath}: {skipped.Count - LoggedEntries} more entries left out.");
         KeepCopyOfDamagedFile(skipped.Count);
@@ -113,15 +113,20 @@ public sealed partial class PrefStore
             }
             foreach (var section in root.EnumerateObject())
             {
-                switch (section.Name)
+                string name;
+                try
                 {
-                    case IntsSection or FloatsSection or StringsSection:
-                        ReadSection(section, skipped);
-                        break;
-                    default:
-                        skipped.Add($"unknown section \"{section.Name}\"");
-                        break;
+                    name = section.Name;
                 }
+                catch (InvalidOperationException)
+                {
+                    skipped.Add("a section named in text that is no UTF-8 is ignored");
+                    continue;
+                }
+                if (name is IntsSection or FloatsSection or StringsSection)
+                    ReadSection(section, skipped);
+                else
+                    skipped.Add($"unknown section \"{name}\" ignored");
             }
         }
         return true;
@@ -133,16 +138,24 @@ public sealed partial class PrefStore
             return;
         if (section.Value.ValueKind != JsonValueKind.Object)
         {
-            skipped.Add($"section \"{section.Name}\" is {Describe(section.Value)}, not an object");
+            skipped.Add($"section \"{section.Name}\" is {Describe(section.Value)}, not an object; ignored");
             return;
         }
         foreach (var entry in section.Value.EnumerateObject())
         {
-            var value = ReadValue(section.Name, entry.Value);
-            if (value == null)
-                skipped.Add($"{section.Name}.\"{entry.Name}\" is {Describe(entry.Value)}, not {What(section.Name)}");
-            else if (!entries.TryAdd(entry.Name, value))
-                skipped.Add($"{section.Name}.\"{entry.Name}\" is stored a second time; the first stands");
+            try
+            {
+                var value = ReadValue(section.Name, entry.Value);
+                if (value == null)
+                    skipped.Add($"{section.Name}.\"{entry.Name}\" is {Describe(entry.Value)}, not {What(section.Name)}; left out, its default stands");
+                else if (!entries.TryAdd(entry.Name, value))
+                    skipped.Add($"{section.Name}.\"{entry.Name}\" is stored a second time; the first stands");
+            }
+            catch (InvalidOperationException)
+            {
+                // Text that is no UTF-8 shows only when it is read.
+                skipped.Add($"an entry of \"{section.Name}\" holds text that is no UTF-8; left out, its default stands");
+            }
         }
     }
 

@@ -12,14 +12,14 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     private bool held;
     private bool over;
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get; set => UiChange.Set(this, ref field, value); } = true;
 
     /// <summary>The graphic tinted by state; the graphic on the same object when not set.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic { get; set => UiChange.Set(this, ref field, value); }
 
-    public Color NormalColor { get; set; } = Color.White;
-    public Color PressedColor { get; set; } = new(0.82f, 0.82f, 0.82f);
-    public Color DisabledColor { get; set; } = new(0.7f, 0.7f, 0.7f, 0.85f);
+    public Color NormalColor { get; set => UiChange.Set(this, ref field, value); } = Color.White;
+    public Color PressedColor { get; set => UiChange.Set(this, ref field, value); } = new(0.82f, 0.82f, 0.82f);
+    public Color DisabledColor { get; set => UiChange.Set(this, ref field, value); } = new(0.7f, 0.7f, 0.7f, 0.85f);
 
     public SelectionState State { get; private set; }
 

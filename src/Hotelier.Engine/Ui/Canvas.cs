@@ -9,11 +9,40 @@ namespace Hotelier.Engine.Ui;
 /// a unit is. Canvases draw in <see cref="SortingOrder"/>, higher on top; a canvas inside
 /// another is part of it.
 /// </summary>
-public sealed class Canvas : Component
+public sealed class Canvas : Component, ILayoutRoot
 {
     private readonly List<UiDrawItem> drawItems = [];
 
     public int SortingOrder { get; set; }
+
+    /// <summary>Something under the canvas changed since its last layout; a clean canvas keeps the one it has.</summary>
+    public bool LayoutDirty { get; private set; } = true;
+
+    /// <summary>Times this canvas was laid out.</summary>
+    internal int LayoutCount { get; private set; }
+
+    private bool movedInPass;
+
+    // A pass that moved or resized something (a fitter sized a child its group had already placed)
+    // has not settled: the canvas is laid out again next frame, until a pass changes nothing.
+    void ILayoutRoot.InvalidateLayout()
+    {
+        if (CanvasLayoutPass.Running == 0)
+            LayoutDirty = true;
+        else
+            movedInPass = true;
+    }
+
+    internal void InvalidateLayout() => LayoutDirty = true;
+
+    internal void BeginLayout()
+    {
+        LayoutCount++;
+        LayoutDirty = false;
+        movedInPass = false;
+    }
+
+    internal void EndLayout() => LayoutDirty |= movedInPass;
 
     public IReadOnlyList<UiDrawItem> DrawItems => drawItems;
 
@@ -72,15 +101,27 @@ public sealed class Canvas : Component
 
     protected override void Awake()
     {
+        Object.LayoutRoot = this;
         if (GetComponent<RectTransform>() is null)
             Object.AddComponent<RectTransform>();
     }
 
-    protected override void OnEnable() => UiSystem.For(Object.Runtime).Register(this);
+    protected override void OnEnable()
+    {
+        LayoutDirty = true;
+        UiSystem.For(Object.Runtime).Register(this);
+    }
 
     protected override void OnDisable()
     {
         drawItems.Clear();
+        LayoutDirty = true;
         UiSystem.For(Object.Runtime).Unregister(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Object.LayoutRoot == this)
+            Object.LayoutRoot = null;
     }
 }

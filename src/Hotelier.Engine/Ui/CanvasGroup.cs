@@ -15,14 +15,14 @@ public sealed class CanvasGroup : Component, IHasAlpha
     public float Alpha
     {
         get => alpha;
-        set => alpha = float.IsFinite(value) ? MathEx.Clamp01(value) : 1f;
+        set => UiChange.Set(this, ref alpha, float.IsFinite(value) ? MathEx.Clamp01(value) : 1f);
     }
 
-    public bool Interactable { get; set; } = true;
-    public bool BlocksPointer { get; set; } = true;
+    public bool Interactable { get; set => UiChange.Set(this, ref field, value); } = true;
+    public bool BlocksPointer { get; set => UiChange.Set(this, ref field, value); } = true;
 
     /// <summary>Starts afresh from this group instead of combining with the groups above.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups { get; set => UiChange.Set(this, ref field, value); }
 
     /// <summary>Whether the groups on the object and above let its controls be used.</summary>
     public static bool AllowsInteraction(SceneObject target)

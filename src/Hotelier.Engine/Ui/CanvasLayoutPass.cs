@@ -17,8 +17,11 @@ internal sealed class CanvasLayoutPass
     /// <summary>The pass now running on this thread, 0 when none is.</summary>
     public static int Running => running;
 
+    public int Passes { get; private set; }
+
     public void Run(Canvas canvas)
     {
+        Passes++;
         items = canvas.DrawItemList;
         items.Clear();
         running = Interlocked.Increment(ref lastPass);

@@ -9,21 +9,21 @@ public sealed class CanvasScaler : Component
     private float matchWidthOrHeight = 0.5f;
     private float scaleFactor = 1f;
 
-    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
-    public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
+    public CanvasScaleMode ScaleMode { get; set => UiChange.Set(this, ref field, value); } = CanvasScaleMode.ScaleWithScreenSize;
+    public Vector2 ReferenceResolution { get; set => UiChange.Set(this, ref field, value); } = new(1080f, 1920f);
 
     /// <summary>0 matches the width, 1 the height; between blends them in log space, so halfway is the geometric mean.</summary>
     public float MatchWidthOrHeight
     {
         get => matchWidthOrHeight;
-        set => matchWidthOrHeight = MathEx.Clamp01(value);
+        set => UiChange.Set(this, ref matchWidthOrHeight, MathEx.Clamp01(value));
     }
 
     /// <summary>The fixed factor of <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
     public float ScaleFactor
     {
         get => scaleFactor;
-        set => scaleFactor = float.IsFinite(value) && value > 0f ? value : 1f;
+        set => UiChange.Set(this, ref scaleFactor, float.IsFinite(value) && value > 0f ? value : 1f);
     }
 
     public float ComputeScaleFactor(Vector2 screenSize)

@@ -5,8 +5,8 @@ namespace Hotelier.Engine.Ui;
 /// <summary>Sizes its element to what its content prefers (a label's text, a layout group's children).</summary>
 public sealed class ContentSizeFitter : Component
 {
-    public FitMode HorizontalFit { get; set; }
-    public FitMode VerticalFit { get; set; }
+    public FitMode HorizontalFit { get; set => UiChange.Set(this, ref field, value); }
+    public FitMode VerticalFit { get; set => UiChange.Set(this, ref field, value); }
 
     internal void Fit(RectTransform rect)
     {

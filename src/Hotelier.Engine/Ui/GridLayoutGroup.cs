@@ -7,14 +7,14 @@ public sealed class GridLayoutGroup : LayoutGroup
 {
     private int constraintCount = 2;
 
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
-    public Vector2 Spacing { get; set; }
-    public GridConstraint Constraint { get; set; }
+    public Vector2 CellSize { get; set => UiChange.Set(this, ref field, value); } = new(100f, 100f);
+    public Vector2 Spacing { get; set => UiChange.Set(this, ref field, value); }
+    public GridConstraint Constraint { get; set => UiChange.Set(this, ref field, value); }
 
     public int ConstraintCount
     {
         get => constraintCount;
-        set => constraintCount = Math.Max(1, value);
+        set => UiChange.Set(this, ref constraintCount, Math.Max(1, value));
     }
 
     public override float MinWidth => Width(Constraint == GridConstraint.FixedColumnCount ? constraintCount : 1);

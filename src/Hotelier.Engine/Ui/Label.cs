@@ -19,7 +19,7 @@ public sealed class Label : Graphic, ILayoutElement
     public string Text
     {
         get => text;
-        set => text = value ?? "";
+        set => UiChange.Set(this, ref text, value ?? "");
     }
 
     public int Length => text.Length;
@@ -27,17 +27,17 @@ public sealed class Label : Graphic, ILayoutElement
     public float FontSize
     {
         get => fontSize;
-        set => fontSize = float.IsFinite(value) ? Math.Max(1f, value) : 40f;
+        set => UiChange.Set(this, ref fontSize, float.IsFinite(value) ? Math.Max(1f, value) : 40f);
     }
 
-    public bool AutoSize { get; set; }
-    public float MinFontSize { get; set; } = 12f;
-    public bool WordWrap { get; set; } = true;
-    public float LineSpacing { get; set; } = 1f;
+    public bool AutoSize { get; set => UiChange.Set(this, ref field, value); }
+    public float MinFontSize { get; set => UiChange.Set(this, ref field, value); } = 12f;
+    public bool WordWrap { get; set => UiChange.Set(this, ref field, value); } = true;
+    public float LineSpacing { get; set => UiChange.Set(this, ref field, value); } = 1f;
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
 
     /// <summary>A font name the backend knows; null is the game's default font.</summary>
-    public string? Font { get; set; }
+    public string? Font { get; set => UiChange.Set(this, ref field, value); }
 
     public Color OutlineColor { get; set; } = new(0.1f, 0.12f, 0.2f);
 

@@ -6,13 +6,13 @@ namespace Hotelier.Engine.Ui;
 public sealed class LayoutElement : Component, ILayoutElement
 {
     /// <summary>Layout groups skip this element and leave it where it is.</summary>
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout { get; set => UiChange.Set(this, ref field, value); }
 
-    public float MinWidth { get; set; } = -1f;
-    public float PreferredWidth { get; set; } = -1f;
-    public float FlexibleWidth { get; set; } = -1f;
-    public float MinHeight { get; set; } = -1f;
-    public float PreferredHeight { get; set; } = -1f;
-    public float FlexibleHeight { get; set; } = -1f;
-    public int LayoutPriority { get; set; } = 1;
+    public float MinWidth { get; set => UiChange.Set(this, ref field, value); } = -1f;
+    public float PreferredWidth { get; set => UiChange.Set(this, ref field, value); } = -1f;
+    public float FlexibleWidth { get; set => UiChange.Set(this, ref field, value); } = -1f;
+    public float MinHeight { get; set => UiChange.Set(this, ref field, value); } = -1f;
+    public float PreferredHeight { get; set => UiChange.Set(this, ref field, value); } = -1f;
+    public float FlexibleHeight { get; set => UiChange.Set(this, ref field, value); } = -1f;
+    public int LayoutPriority { get; set => UiChange.Set(this, ref field, value); } = 1;
 }

@@ -7,8 +7,8 @@ public abstract class LayoutGroup : Component, ILayoutElement
 {
     private readonly List<RectTransform> children = [];
 
-    public RectOffset Padding { get; set; }
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public RectOffset Padding { get; set => UiChange.Set(this, ref field, value); }
+    public TextAnchor ChildAlignment { get; set => UiChange.Set(this, ref field, value); } = TextAnchor.UpperLeft;
 
     public abstract float MinWidth { get; }
     public abstract float PreferredWidth { get; }

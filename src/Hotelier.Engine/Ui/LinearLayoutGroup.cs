@@ -5,11 +5,11 @@ public abstract class LinearLayoutGroup : LayoutGroup
 {
     private readonly List<(float Min, float Preferred, float Flexible, float Current)> sizes = [];
 
-    public float Spacing { get; set; }
-    public bool ChildControlWidth { get; set; }
-    public bool ChildControlHeight { get; set; }
-    public bool ChildForceExpandWidth { get; set; }
-    public bool ChildForceExpandHeight { get; set; }
+    public float Spacing { get; set => UiChange.Set(this, ref field, value); }
+    public bool ChildControlWidth { get; set => UiChange.Set(this, ref field, value); }
+    public bool ChildControlHeight { get; set => UiChange.Set(this, ref field, value); }
+    public bool ChildForceExpandWidth { get; set => UiChange.Set(this, ref field, value); }
+    public bool ChildForceExpandHeight { get; set => UiChange.Set(this, ref field, value); }
 
     protected abstract RectAxis MainAxis { get; }
 

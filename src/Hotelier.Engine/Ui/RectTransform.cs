@@ -22,9 +22,9 @@ public sealed class RectTransform : Component
     private int passId;
     private Rect passRect;
 
-    public Vector2 AnchorMin { get => anchorMin; set { anchorMin = value; ApplyPosition(); } }
-    public Vector2 AnchorMax { get => anchorMax; set { anchorMax = value; ApplyPosition(); } }
-    public Vector2 Pivot { get => pivot; set { pivot = value; ApplyPosition(); } }
+    public Vector2 AnchorMin { get => anchorMin; set { UiChange.Set(this, ref anchorMin, value); ApplyPosition(); } }
+    public Vector2 AnchorMax { get => anchorMax; set { UiChange.Set(this, ref anchorMax, value); ApplyPosition(); } }
+    public Vector2 Pivot { get => pivot; set { UiChange.Set(this, ref pivot, value); ApplyPosition(); } }
 
     /// <summary>The pivot's offset from the anchor reference point.</summary>
     public Vector2 AnchoredPosition
@@ -37,13 +37,13 @@ public sealed class RectTransform : Component
         set
         {
             SyncFromTransform();
-            anchoredPosition = value;
+            UiChange.Set(this, ref anchoredPosition, value);
             ApplyPosition();
         }
     }
 
     /// <summary>Size minus the span between the anchors; equals the size when both anchors meet.</summary>
-    public Vector2 SizeDelta { get => sizeDelta; set => sizeDelta = value; }
+    public Vector2 SizeDelta { get => sizeDelta; set => UiChange.Set(this, ref sizeDelta, value); }
 
     /// <summary>Lower-left corner relative to the anchors' lower-left point.</summary>
     public Vector2 OffsetMin
@@ -52,7 +52,7 @@ public sealed class RectTransform : Component
         set
         {
             var offsetMax = OffsetMax;
-            sizeDelta = offsetMax - value;
+            UiChange.Set(this, ref sizeDelta, offsetMax - value);
             AnchoredPosition = value + sizeDelta * pivot;
         }
     }
@@ -64,7 +64,7 @@ public sealed class RectTransform : Component
         set
         {
             var offsetMin = OffsetMin;
-            sizeDelta = value - offsetMin;
+            UiChange.Set(this, ref sizeDelta, value - offsetMin);
             AnchoredPosition = offsetMin + sizeDelta * pivot;
         }
     }
@@ -92,16 +92,19 @@ public sealed class RectTransform : Component
         anchorMax = Vector2.One;
         sizeDelta = Vector2.Zero;
         AnchoredPosition = Vector2.Zero;
+        UiChange.Touch(this);
     }
 
     /// <summary>Sets the size along an axis, keeping the anchors.</summary>
     public void SetSizeWithCurrentAnchors(RectAxis axis, float size)
     {
         var parent = ParentRect().Size;
+        var delta = sizeDelta;
         if (axis == RectAxis.Horizontal)
-            sizeDelta.X = size - parent.X * (anchorMax.X - anchorMin.X);
+            delta.X = size - parent.X * (anchorMax.X - anchorMin.X);
         else
-            sizeDelta.Y = size - parent.Y * (anchorMax.Y - anchorMin.Y);
+            delta.Y = size - parent.Y * (anchorMax.Y - anchorMin.Y);
+        UiChange.Set(this, ref sizeDelta, delta);
     }
 
     public Vector2 LocalToCanvas(Vector2 local) => Vector2.Transform(local, CanvasMatrix);

@@ -15,13 +15,13 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     private double lastPointerTime;
     private bool dragging;
 
-    public RectTransform? Content { get; set; }
+    public RectTransform? Content { get; set => UiChange.Set(this, ref field, value); }
 
     /// <summary>The visible area; the scroll view's own element when not set.</summary>
-    public RectTransform? Viewport { get; set; }
+    public RectTransform? Viewport { get; set => UiChange.Set(this, ref field, value); }
 
-    public bool Horizontal { get; set; }
-    public bool Vertical { get; set; } = true;
+    public bool Horizontal { get; set => UiChange.Set(this, ref field, value); }
+    public bool Vertical { get; set => UiChange.Set(this, ref field, value); } = true;
     public bool Inertia { get; set; } = true;
 
     /// <summary>Share of the speed kept after one second of gliding.</summary>

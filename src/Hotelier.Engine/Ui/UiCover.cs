@@ -30,7 +30,7 @@ public static class UiCover
             for (var i = 0; i < items.Count; i++)
             {
                 var item = items[i];
-                if (item.Graphic is not Image { Icon: null or "" } image || !image.IsActiveAndEnabled)
+                if (item.Graphic is not Image image || !image.IsActiveAndEnabled)
                     continue;
                 if ((image.Color * image.Tint).A * item.Alpha < MinAlpha)
                     continue;

@@ -15,6 +15,7 @@ public sealed class UiSystem
     private readonly List<Canvas> sorted = [];
     private readonly CanvasLayoutPass pass = new();
     private readonly PointerDispatcher dispatcher;
+    private Vector2 laidOutFor;
 
     private UiSystem(Runtime runtime)
     {
@@ -29,7 +30,17 @@ public sealed class UiSystem
     /// <summary>Root canvases, bottom first.</summary>
     public IReadOnlyList<Canvas> Canvases => sorted;
 
-    public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
+    /// <summary>Measures text for layout; another measurer lays every canvas out again.</summary>
+    public ITextMeasurer TextMeasurer
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var canvas in registered)
+                canvas.InvalidateLayout();
+        }
+    } = ApproximateTextMeasurer.Instance;
 
     /// <summary>How far a pressed pointer moves before it drags, in pixels: 2 % of the shorter screen side.</summary>
     public float DragThreshold
@@ -41,19 +52,38 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>Lays out the canvases something changed in since their last layout (all of them when the screen changed).</summary>
     public void UpdateLayout()
     {
+        var screen = runtime.Input.ScreenSize;
+        var resized = screen != laidOutFor;
+        laidOutFor = screen;
         sorted.Clear();
-        foreach (var canvas in registered)
+        for (var i = 0; i < registered.Count; i++)
         {
+            var canvas = registered[i];
             if (canvas.IsActiveAndEnabled && canvas.IsRoot)
+            {
                 Insert(canvas);
-            else
-                canvas.DrawItemList.Clear();
+                continue;
+            }
+            canvas.DrawItemList.Clear();
+            // Laid out afresh when it is a root canvas again.
+            canvas.InvalidateLayout();
         }
-        foreach (var canvas in sorted)
+        for (var i = 0; i < sorted.Count; i++)
+        {
+            var canvas = sorted[i];
+            if (!canvas.LayoutDirty && !resized)
+                continue;
+            canvas.BeginLayout();
             pass.Run(canvas);
+            canvas.EndLayout();
+        }
     }
+
+    /// <summary>Canvases laid out since the system started: what invalidation saves shows in how slowly it grows.</summary>
+    public int LayoutPasses => pass.Passes;
 
     /// <summary>The top-most graphic under a screen point that takes the pointer, as of the last layout.</summary>
     public Graphic? Raycast(Vector2 screenPosition) => Cast(screenPosition, null);

@@ -230,7 +230,7 @@ public sealed partial class GameData
             if (hotel != CurrentId)
                 SaveHotelLeftTime(hotel, true);
         }
-        Log.Info("Hotels income fill time: " + clock.ElapsedMilliseconds);
+        Log.Info($"Offline income: the income of every unlocked hotel was worked out in {clock.ElapsedMilliseconds} ms.");
         Dirty();
         Save();
     }

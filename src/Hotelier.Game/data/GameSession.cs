@@ -69,6 +69,8 @@ public sealed class GameSession : Component
             ServiceLocator<VfxService>.Register(vfx);
         }
         Hotel = FindHotel() ?? throw new InvalidOperationException($"The scene {Object.Scene?.Name} has no hotel root.");
+        // A booster resumed as the hotel opens reaches the bills laid after it.
+        MoneyBoost.Of(Object.Runtime).Listen(Events);
 
         var isReset = HotelsController.HotelToReset == Hotel.Id;
         if (isReset)

@@ -26,3 +26,16 @@ public sealed class LogWatchTests
         Assert.Single(LogWatch.Lines, line => line.Message.Contains("watch-worker-marker", StringComparison.Ordinal));
     }
 }
+
+public sealed class LogWatchConstructorTests
+{
+    public LogWatchConstructorTests() => Log.Warning("watch-constructor-marker");
+
+    [Fact]
+    public void What_the_test_classs_constructor_logs_is_the_tests_own()
+    {
+        LogWatch.Expect(LogLevel.Warning, "watch-constructor-marker");
+
+        Assert.Single(LogWatch.Lines, line => line.Message.Contains("watch-constructor-marker", StringComparison.Ordinal));
+    }
+}

@@ -50,7 +50,7 @@ public sealed class CharacterGoalsHandler : Component
             .OrderBy(u => PriorityOf(u.UpgradeEventType))
             .ToList();
         var goal = candidates.FirstOrDefault(IsAffordable) ?? candidates.FirstOrDefault();
-        Log.Info($"goal calculated in: {watch.Elapsed.TotalMilliseconds:0.###}");
+        Log.Info($"Goal hint: the next goal ({goal?.Object.Name ?? "none"}) was chosen in {watch.Elapsed.TotalMilliseconds:0.###} ms.");
         return goal;
     }
 

@@ -21,6 +21,9 @@ public static class PlayerTemplates
     public const string Avatar = "PlayerCharacter";
     public const string ControllerAddress = "animators/PlayerController";
 
+    /// <summary>The width and depth of the player's money pick-up around him, in metres.</summary>
+    public const float MoneyReach = 1.8f;
+
     private static readonly Color SkinTone = Color.FromHex("#F2C38E");
 
     public static void Register(Runtime runtime)
@@ -51,12 +54,14 @@ public static class PlayerTemplates
 
         var movement = root.AddComponent<PlayerMovement>(m => m.controller = controller);
         // Money is picked up by the hands, a trigger around the body that the controller carries.
+        // It reaches a step out (a bill a step away, a pile from beside it) and a little below
+        // the floor, so bills lying flat on it always touch it.
         var hands = new SceneObject(runtime, "Collector", root.Transform);
         hands.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         var reach = hands.AddComponent<BoxCollider>(b =>
         {
             b.IsTrigger = true;
-            b.Size = new Vector3(1f, 2f, 1f);
+            b.Size = new Vector3(MoneyReach, 2.4f, MoneyReach);
         });
         // Kinematic, so the trigger meets piles and bills alike.
         hands.AddComponent<Rigidbody>(r =>

@@ -67,17 +67,18 @@ public static class TolerantJson
         if (root is null || path is null)
             return false;
         var steps = Steps(path);
-        // Walk as far as the text has nodes; the error may name a member one step beyond.
-        var node = root;
+        // Walk as far as the text has values (null ones included); the error may name a member one step beyond.
+        JsonNode? node = root;
+        JsonNode? parent = null;
         var depth = 0;
-        while (depth < steps.Count && Child(node, steps[depth]) is { } child)
+        while (depth < steps.Count && node is not null && TryChild(node, steps[depth], out var child))
         {
+            parent = node;
             node = child;
             depth++;
         }
         if (depth == 0)
             return false;
-        var parent = node.Parent;
         what = Show(steps.Take(depth));
         switch (parent)
         {
@@ -91,12 +92,20 @@ public static class TolerantJson
         }
     }
 
-    private static JsonNode? Child(JsonNode? node, Step step) => node switch
+    private static bool TryChild(JsonNode node, Step step, out JsonNode? child)
     {
-        JsonObject obj when step.Name != null => obj.TryGetPropertyValue(step.Name, out var child) ? child : null,
-        JsonArray array when step.Name == null && step.Index < array.Count => array[step.Index],
-        _ => null,
-    };
+        child = null;
+        switch (node)
+        {
+            case JsonObject obj when step.Name != null:
+                return obj.TryGetPropertyValue(step.Name, out child);
+            case JsonArray array when step.Name == null && step.Index < array.Count:
+                child = array[step.Index];
+                return true;
+            default:
+                return false;
+        }
+    }
 
     private readonly record struct Step(string? Name, int Index);
 

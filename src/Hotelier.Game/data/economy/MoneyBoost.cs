@@ -34,8 +34,14 @@ internal sealed class MoneyBoost
     public void Track(Money bill, GameSession? session)
     {
         bills.Add(bill);
-        var events = session?.Events;
-        if (events is null || events == listened)
+        if (session is not null)
+            Listen(session.Events);
+    }
+
+    /// <summary>The bills hear this bus from now on, before the first of them is laid.</summary>
+    public void Listen(GameEventSystem events)
+    {
+        if (events == listened)
             return;
         if (listened is not null)
             listened.Listener -= Events_Listener;

@@ -25,7 +25,7 @@ public static class RemoteBalanceFiller
         PricesBalancePass.Apply(remoteInfos, hotelsData, pricesBalance, Report);
         CustomBalancePass.Apply(remoteInfos, hotelsData, customBalance, handover, Report);
         hotelsData.FillRemoteData(handover.PassiveUpgrades);
-        Log.Info("Time elapsed: " + stopwatch.ElapsedMilliseconds);
+        Log.Info($"Remote balance: the remote tables were applied in {stopwatch.ElapsedMilliseconds} ms.");
         return handover;
     }
 }

@@ -95,7 +95,7 @@ public class CleaningManager : Component
             return true;
         if (!NavWorld.For(Object.Runtime).SamplePosition(zone.TargetPoint, TargetReach, out var hit))
         {
-            Log.Error("Path not found" + (zone.linkedObject?.id ?? ""));
+            Log.Error($"Cleaning: no walkable floor near the cleaning zone '{zone.Object.Name}' of \"{zone.linkedObject?.id ?? "no object"}\"; the cleaner skips it.");
             return true;
         }
         if (cleaner.Movement is not { } movement)

@@ -46,6 +46,9 @@ public class CabinsRoomController : BaseObject
     public RoomUpgrader? Upgrader => upgrader;
     public TransferableItemType CabinsType => cabinsType;
     public IReadOnlyList<Customer> Queue => customersQueue;
+
+    /// <summary>Guests given a cabin who have not passed the pay point yet.</summary>
+    public IReadOnlyList<Customer> CustomersToPay => customersToPay;
     public IReadOnlyList<BaseCabin> Cabins => cabins;
     public int CabinUseReward => cabinUseReward;
 
@@ -172,8 +175,8 @@ public class CabinsRoomController : BaseObject
         SaveState(cabin, state);
     }
 
-    /// <summary>The guest a cabin has now, or none.</summary>
-    protected Customer? GuestIn(BaseCabin cabin) => customerInCabin.GetValueOrDefault(cabin);
+    /// <summary>The guest a cabin is kept for or used by now, or none.</summary>
+    public Customer? GuestIn(BaseCabin cabin) => customerInCabin.GetValueOrDefault(cabin);
 
     protected override void Update()
     {

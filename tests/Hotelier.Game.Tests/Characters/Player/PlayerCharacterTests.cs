@@ -161,4 +161,34 @@ public sealed class PlayerCharacterTests
         game.Host.Step(5);
         Assert.Single(game.Logged(LogLevel.Warning), line => line.Contains(complaint, StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(0.85f, 0f)]
+    [InlineData(-0.85f, 0f)]
+    [InlineData(0f, 0.85f)]
+    [InlineData(0f, -0.85f)]
+    public void A_bill_a_step_away_is_picked_up_and_the_desk_s_pile_starts_paying_from_a_step_beside_it(float dx, float dz)
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder);
+        var step = new Vector3(dx, 0f, dz);
+        var spot = new Vector3(-2f, 0f, 0f);
+        game.StandAt(spot);
+        game.Act(() => game.Hotel.DropMoneyTips(new Price(Currency.Dollar, 5), spot + step + new Vector3(0f, 0.5f, 0f), Analytics.MoneySourceTarget.Tips, 0f, 0f));
+        game.StepSeconds(2f);
+        Assert.Equal(game.Run.StartingMoney(Currency.Dollar) + 5, game.Wallet.GetValue(Currency.Dollar));
+
+        var pile = game.Reception.stack!;
+        var rent = new Price(Currency.Dollar, 30);
+        game.Act(() => game.Hotel.StackMoney(pile, pile.Transform.Position + Vector3.UnitY, rent, true));
+        game.StepSeconds(1f);
+        Assert.Equal(30, pile.AllMoneyValue);
+        // A step from the pile's own floor, on every side.
+        var centre = pile.Transform.Position + new Vector3(0.18f, 0f, 0.09f);
+        game.StandAt(centre + step * 1.2f);
+        Assert.True(game.RunUntil(() => pile.AllMoneyValue < 30, 1f));
+        game.StandAt(centre);
+        Assert.True(game.RunUntil(() => pile.AllMoneyValue == 0, 1f));
+        Assert.True(game.RunUntil(() => game.Wallet.GetValue(Currency.Dollar) == game.Run.StartingMoney(Currency.Dollar) + 35, 2f));
+    }
 }

@@ -5,16 +5,18 @@ using Hotelier.Engine.Ui;
 using Hotelier.Game.Core.Storage;
 using Hotelier.Game.Data;
 using Hotelier.Game.World.Popups;
+using Xunit.Abstractions;
 using static Hotelier.Game.Tests.GuestGame;
 
 namespace Hotelier.Game.Tests.Data.Saved;
 
 /// <summary>
-/// A short game with every kind of money movement, killed after every frame: the file the frame
+/// A short game with every kind of money movement (rent laid on a pile, bills flying from it, a tip
+/// picked up, a zone paid step by step, a room upgrade and its choice), killed after every frame: the file the frame
 /// left behind is worth no less than the one before it, and a game booted from a copy of it
 /// (sampled frames, every one while money is on the move) finds all of it again.
 /// </summary>
-public sealed class KillAtEveryFrameTests
+public sealed class KillAtEveryFrameTests(ITestOutputHelper output)
 {
     private const double Gift = 300;
     // Booting a game costs far more than a frame; while nothing moves, one frame in this many is enough.
@@ -36,6 +38,12 @@ public sealed class KillAtEveryFrameTests
         var stack = game.Reception.stack!;
         kills.StandAt(stack.Transform.Position);
         Assert.True(kills.Until(() => stack.AllMoneyValue == 0 && stack.InFlight == 0 && game.Player.MoneyCollector!.PendingCount == 0, 6f));
+        // The guest wakes and throws a tip on the floor; it is picked up.
+        kills.StandAt(game.Desk);
+        Assert.True(kills.Until(() => LooseBills(game).Any(), 20f));
+        var before = game.Wallet.GetValue(Currency.Dollar);
+        kills.StandAt(LooseBills(game).First().Transform.Position);
+        Assert.True(kills.Until(() => game.Wallet.GetValue(Currency.Dollar) > before, 3f));
         // Paying into a zone, in small steps over many frames.
         var room = game.Room(SecondRoom);
         kills.StandAt(room.roomUpgrader!.activateZone!.Transform.Position);
@@ -55,11 +63,15 @@ public sealed class KillAtEveryFrameTests
         kills.StandAt(stack.Transform.Position);
         Assert.True(kills.Until(() => stack.AllMoneyValue == 0 && stack.InFlight == 0 && game.Player.MoneyCollector!.PendingCount == 0, 6f));
 
+        output.WriteLine($"{kills.Frame} frames played, the file checked after each; {kills.Boots} kills booted from a copy");
         Assert.True(kills.Frame > 400, $"only {kills.Frame} frames played");
         Assert.True(kills.Boots >= 40, $"only {kills.Boots} kills booted");
         Assert.True(room.IsUnlocked);
         Assert.Equal(2, upgrader.Level);
     }
+
+    private static IEnumerable<Money> LooseBills(GuestGame game) =>
+        game.Hotel.Object.GetComponentsInChildren<Money>().Where(bill => bill.Transform.Parent == game.Hotel.Transform && bill.IsCanCollect);
 
     private sealed class KillCheck(GuestGame game, TempFolder folder)
     {

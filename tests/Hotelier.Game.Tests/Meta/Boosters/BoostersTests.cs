@@ -69,6 +69,8 @@ public sealed class BoostersTests
         WalkUntilOffered(game);
         var offer = controller.CurrentOffer!;
         var info = offer.OfferInfo!;
+        // A short booster keeps the story quick; everything after reads this duration.
+        info.activeDuration = 30f;
         var notice = HudBoosters(game).ActiveNotification!;
         Assert.NotNull(notice);
         Assert.Equal(TimeLimitedOffer.FormatTime(info.showOfferDuration), notice.timerText!.Text);
@@ -139,8 +141,10 @@ public sealed class BoostersTests
         Assert.True(controller.TimeToNextOffer > 0f);
     }
 
-    [Fact]
-    public void The_income_booster_doubles_the_bills_and_a_hotel_closed_with_too_little_of_it_left_pays_plain_bills_again()
+    [Theory]
+    [InlineData(30f, true)]
+    [InlineData(5f, false)]
+    public void The_income_booster_doubles_the_bills_until_its_hotel_closes_and_goes_on_only_with_time_left(float launchedFor, bool goesOn)
     {
         using var folder = new TempFolder();
         var game = GameRun.StartPastTheOpeningShow(folder);
@@ -151,7 +155,7 @@ public sealed class BoostersTests
         hotel.DropFixedMoney(new Price(Currency.Dollar, 10), hotel.Transform.Position, Analytics.MoneySourceTarget.Reception, 1, 0f, 0f);
         var bill = Bills(game).Single(m => !before.Contains(m));
 
-        Controller(game).ForceLaunchOffer(TimeLimitedOfferType.IncomeBoost, 5f);
+        Controller(game).ForceLaunchOffer(TimeLimitedOfferType.IncomeBoost, launchedFor);
         Assert.Equal(10 * scaler, bill.Value);
         Assert.True(Money.IsSpecialSkinUsed);
         Assert.Contains(bill.Transform.Children, child => child.Object.Name.Contains("Premium", StringComparison.Ordinal));
@@ -160,10 +164,10 @@ public sealed class BoostersTests
         Assert.True(game.Travel("Hotel_1"));
         game.Host.Step(5);
 
-        Assert.False(Controller(game).IsOfferUsed);
-        Assert.Equal(1f, Money.ValueScaler);
-        Assert.False(Money.IsSpecialSkinUsed);
-        Assert.Null(Registry(game).GetOfferUsageTime(typeof(TimeLimitedOfferType)));
+        Assert.Equal(goesOn, Controller(game).IsOfferUsed);
+        Assert.Equal(goesOn ? scaler : 1f, Money.ValueScaler);
+        Assert.Equal(goesOn, Money.IsSpecialSkinUsed);
+        Assert.Equal(goesOn, Registry(game).GetOfferUsageTime(typeof(TimeLimitedOfferType)) is > 0f);
     }
 
     [Theory]
