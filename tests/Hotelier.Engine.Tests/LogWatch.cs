@@ -86,7 +86,8 @@ public static class LogWatch
             return;
         var report = new List<string>();
         if (unexpected.Count > 0)
-            report.Add($"The test logged {unexpected.Count} line(s) it did not expect:\n" + string.Join("\n", unexpected.Take(10).Select(line => $"  [{line.Level}] {line.Message}")));
+            report.Add($"The test logged {unexpected.Count} line(s) it did not expect:\n" + string.Join("\n", unexpected.Take(10).Select(line => $"  [{line.Level}] {line.Message}"))
+                + "\n(a fault to fix, or a line the test provokes: then say so with LogWatch.Expect(level, part of the line))");
         if (missing.Count > 0)
             report.Add("The test expected lines that were never logged:\n" + string.Join("\n", missing.Select(e => $"  [{e.Level}] ...{e.Fragment}...")));
         throw new XunitException(string.Join("\n", report));

@@ -20,9 +20,10 @@ public sealed partial class GameData
         var table = Table(record.Id);
         var levels = table?.hotelStarsInfo;
         var changed = false;
-        var maxPrestige = table?.prestigeScalers.Count ?? 0;
+        // A hotel whose sheet did not load keeps what it has: only what no sheet could allow is mended.
+        var maxPrestige = table?.prestigeScalers.Count ?? int.MaxValue;
         changed |= Clamp(record, ref record.PrestigeLevel, 0, maxPrestige, nameof(HotelData.PrestigeLevel));
-        changed |= Clamp(record, ref record.UpgradeLevel, 0, levels?.Count ?? int.MaxValue, nameof(HotelData.UpgradeLevel));
+        changed |= Clamp(record, ref record.UpgradeLevel, 0, levels is { Count: > 0 } ? levels.Count : int.MaxValue, nameof(HotelData.UpgradeLevel));
         // Stars beyond a whole hotel's would grant levels the player never earned, with their rewards.
         var mostStars = levels is { Count: > 0 } ? (long)levels[^1].starsCount * (record.PrestigeLevel + 1) : int.MaxValue;
         changed |= Clamp(record, ref record.StartsCount, 0, (int)Math.Min(int.MaxValue, mostStars), nameof(HotelData.StartsCount));

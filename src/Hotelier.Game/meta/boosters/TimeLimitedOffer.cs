@@ -31,6 +31,8 @@ public sealed class TimeLimitedOffer : Component
     private bool hasElapsed;
     private SoundWrapper? sound;
     private bool wasInitialized;
+    private long shownSecond = -1;
+    private string shownTime = "";
 
     public event Action<TimeLimitedOffer>? OnOfferEnded;
 
@@ -90,9 +92,9 @@ public sealed class TimeLimitedOffer : Component
         ? new BoosterUsedEvent(OfferType, GetActiveProgress, GetActiveTime, offerInfo, true)
         : new BoosterOfferedEvent(OfferType, GetOfferProgress, GetStayTime, offerInfo, ShowBoosterPopup, true);
 
-    public string GetStayTime() => FormatTime((offerInfo?.showOfferDuration ?? 0f) - currentActiveOfferTimer);
+    public string GetStayTime() => TimeText((offerInfo?.showOfferDuration ?? 0f) - currentActiveOfferTimer);
 
-    public string GetActiveTime() => FormatTime((offerInfo?.activeDuration ?? 0f) - currentActiveOfferTimer);
+    public string GetActiveTime() => TimeText((offerInfo?.activeDuration ?? 0f) - currentActiveOfferTimer);
 
     /// <summary>Opens the offer's popup once; a second tap while it is open opens nothing.</summary>
     public void ShowBoosterPopup()
@@ -185,6 +187,18 @@ public sealed class TimeLimitedOffer : Component
         session.Events.Emit(new AnalyticsRewardOfferEvent(placement, AnalyticsRewardOfferEvent.RewardOfferState.OfferGet, 0f));
         hasElapsed = false;
         UseBooster();
+    }
+
+    /// <summary>The HUD asks every frame: a new text only when the shown second changes.</summary>
+    private string TimeText(float secondsLeft)
+    {
+        var second = float.IsFinite(secondsLeft) ? (long)Math.Max(0d, Math.Round(secondsLeft, MidpointRounding.ToEven)) : 0L;
+        if (second != shownSecond)
+        {
+            shownSecond = second;
+            shownTime = FormatTime(second);
+        }
+        return shownTime;
     }
 
     private void StoreTimeLeft() =>

@@ -200,7 +200,7 @@ public sealed partial class IngameOfferData
             foreach (var member in document.RootElement.EnumerateObject())
             {
                 if (!int.TryParse(member.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level)
-                    || !member.Value.TryGetInt64(out var amount) || amount < 0)
+                    || member.Value.ValueKind != JsonValueKind.Number || !member.Value.TryGetInt64(out var amount) || amount < 0)
                 {
                     Log.Warning($"Remote softOfferBalance has a bad row \"{member.Name}\"; the offer data keeps its rewards.");
                     return null;

@@ -40,7 +40,9 @@ public partial class OffersService
                 timeByOffer.Remove(entry);
                 return;
             }
-            entry.enumValue = value;
+            // Written every frame by a running offer: the value is boxed again only when it changes.
+            if (entry.enumValue is not T stored || !EqualityComparer<T>.Default.Equals(stored, value))
+                entry.enumValue = value;
             entry.timeLeft = timeLeft;
             return;
         }
@@ -48,5 +50,13 @@ public partial class OffersService
             timeByOffer.Add(new OfferTimeInfo(type, value, timeLeft));
     }
 
-    private OfferTimeInfo? Find(Type type) => timeByOffer.FirstOrDefault(entry => entry.enumType == type);
+    private OfferTimeInfo? Find(Type type)
+    {
+        foreach (var entry in timeByOffer)
+        {
+            if (entry.enumType == type)
+                return entry;
+        }
+        return null;
+    }
 }

@@ -27,13 +27,13 @@ public class Room : BaseObject
     /// <summary>The hallway the room belongs to, kept on the upgrader so the two always agree.</summary>
     public Hallway? ApartmentZone
     {
-        get => roomUpgrader is not null ? roomUpgrader.ApartmentZone : zoneWithoutUpgrader;
+        get => roomUpgrader?.ApartmentZone ?? zoneWithoutUpgrader;
         set
         {
+            // A room of a wing not yet bought has not woken, so its upgrader may be found only later.
+            zoneWithoutUpgrader = value;
             if (roomUpgrader is not null)
                 roomUpgrader.ApartmentZone = value;
-            else
-                zoneWithoutUpgrader = value;
         }
     }
 
@@ -42,6 +42,8 @@ public class Room : BaseObject
     {
         // A room of a wing not yet bought is switched off and has not woken.
         roomUpgrader ??= GetComponent<RoomUpgrader>();
+        if (roomUpgrader is not null && roomUpgrader.ApartmentZone is null)
+            roomUpgrader.ApartmentZone = zoneWithoutUpgrader;
         roomUpgrader?.Initialize(new RoomUpgrader.RoomUpgradeData
         {
             target = this,

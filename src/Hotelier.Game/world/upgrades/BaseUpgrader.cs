@@ -96,7 +96,7 @@ public abstract partial class BaseUpgrader : Component
             var changed = value != previewUpgrade;
             previewUpgrade = value;
             if (changed && value && wasInitialized)
-                Preview();
+                Preview(onlyReleased: true);
         }
     }
 
@@ -143,7 +143,7 @@ public abstract partial class BaseUpgrader : Component
             UpdateUnlockZone();
         }
         if (previewUpgrade)
-            Preview();
+            Preview(onlyReleased: false);
     }
 
     public virtual void Deinitialize()
@@ -332,9 +332,15 @@ public abstract partial class BaseUpgrader : Component
         Emit(new ShowUpgradeUnlockEvent(this, 0.5f));
     }
 
-    private void Preview()
+    /// <summary>
+    /// A preview asked for later (the launch's show of what is new) looks only at levels a limiter
+    /// let through and nobody bought yet; an object with no limiter is always buyable, so showing it
+    /// would fly the camera over every zone at every launch. One the layout marks is shown either way.
+    /// </summary>
+    private void Preview(bool onlyReleased)
     {
-        if (!IsFullyUpgraded && WasLastUpgradeUnlocked && Object.ActiveInHierarchy && UnlockZoneRoot is { } zone)
+        var released = onlyReleased ? ReleasedFlag == 1 : WasLastUpgradeUnlocked;
+        if (!IsFullyUpgraded && released && Object.ActiveInHierarchy && UnlockZoneRoot is { } zone)
             Emit(new SimpleShowEvent(0f, zone, null, true));
         previewUpgrade = false;
     }

@@ -24,6 +24,9 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
     /// <summary>Environment variable for a longer run: HOTELIER_SAVE_MUTATIONS=5000 dotnet test --filter Seeded_random_damage.</summary>
     public const string MutationsVariable = "HOTELIER_SAVE_MUTATIONS";
 
+    /// <summary>Another seed for such a run.</summary>
+    public const string SeedVariable = "HOTELIER_SAVE_MUTATIONS_SEED";
+
     private static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(20);
 
     // A played save: the second room bought, the first room's upgrade half paid, rent lying on the desk.
@@ -150,6 +153,8 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
         AllowDamageLines();
         if (int.TryParse(Environment.GetEnvironmentVariable(MutationsVariable), NumberStyles.Integer, CultureInfo.InvariantCulture, out var asked) && asked > 0)
             count = asked;
+        if (int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), NumberStyles.Integer, CultureInfo.InvariantCulture, out var otherSeed))
+            seed = otherSeed;
         var clock = Stopwatch.StartNew();
         var report = Run(seed, count, bootEvery: 20);
         output.WriteLine($"{report.Mutations} damaged saves from seed {seed} in {clock.Elapsed.TotalSeconds:0.0} s ({string.Join(", ", report.ByKind.OrderBy(k => k.Key).Select(k => $"{k.Key} {k.Value}"))}); " +

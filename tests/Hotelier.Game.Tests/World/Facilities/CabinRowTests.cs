@@ -45,7 +45,7 @@ public sealed class CabinRowTests
         game.Game.StepSeconds(UseAndLeave * Math.Max(1, paid));
 
         var reward = row.CabinUseReward;
-        Assert.Equal(6, reward);
+        Assert.Equal(game.Game.Session.GameData.currentRemoteData!.toiletUseReward, reward);
         Assert.Equal(paid * reward, row.moneyStack!.AllMoneyValue);
         Assert.Equal(outOfSupply, row.Cabins.Count(cabin => cabin.CurrentState == BaseCabin.State.OutOfResource));
         if (firstCabinLeft >= 0)

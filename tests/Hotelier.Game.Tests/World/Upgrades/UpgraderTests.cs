@@ -210,4 +210,29 @@ public sealed class UpgraderTests
         Assert.False(behind.upgrader!.IsZoneInsideCamFrustrum());
         Assert.True(ahead.upgrader!.IsZoneInsideCamFrustrum());
     }
+
+    [Fact]
+    public void The_launch_show_of_new_zones_flies_only_to_levels_a_limiter_let_through()
+    {
+        using var scene = new HotelScene(money: 0);
+        var gated = scene.AddPurchase("Lobby.Fountain", FarZone, 500);
+        gated.Object.AddComponent<UpgradeLimiter>(l =>
+            l.levels.Add(new UpgradeLimiter.ConditionForLevel { level = 0, condition = new HotelLevelReachedCondition { level = 1 } }));
+        var plain = scene.AddPurchase("Lobby.Plant", new Vector3(3f, 0f, -20f), 500);
+        var marked = scene.AddPurchase("Lobby.Lamp", new Vector3(-3f, 0f, -20f), 500);
+        marked.upgrader!.previewUpgrade = true;
+        var heard = scene.RecordEvents();
+        foreach (var purchase in new[] { gated, plain, marked })
+            purchase.Initialize(scene.Session);
+        Assert.Same(marked.upgrader.UnlockZoneRoot, heard.OfType<SimpleShowEvent>().Single().target);
+        scene.Data.UpdateHotelLevel(HotelId.Hotel_1, 1);
+        scene.Session.Events.Emit(new UpgradeHotelEvent("Hotel_1", 1));
+        heard.Clear();
+
+        gated.upgrader!.ShouldPreviewUpgrade = true;
+        plain.upgrader!.ShouldPreviewUpgrade = true;
+
+        Assert.Same(gated.upgrader.UnlockZoneRoot, heard.OfType<SimpleShowEvent>().Single().target);
+        Assert.True(plain.upgrader.CanUpgrade);
+    }
 }
