@@ -41,6 +41,7 @@ public class CabinsRoomController : BaseObject
     protected readonly List<Customer> customersQueue = [];
     protected readonly Dictionary<BaseCabin, Customer> customerInCabin = [];
     protected readonly List<Customer> customersToPay = [];
+    private FacilityStack? stackSaver;
 
     public RoomUpgrader? Upgrader => upgrader;
     public TransferableItemType CabinsType => cabinsType;
@@ -77,18 +78,8 @@ public class CabinsRoomController : BaseObject
         if (needReset)
             ResetSavedProgress();
 
-        if (moneyStack is not null)
-        {
-            moneyStack.Placement = moneySourcePlacement;
-            moneyStack.Initialize(gameSession);
-            var stored = GetStoredMoney(id, HotelName);
-            if (stored >= 1 && gameSession.Hotel is { } hotel)
-                hotel.StackMoney(moneyStack, moneyStack.Transform.Position, new Price(data.HotelsData.GetCurrencyByHotel(hotel.Id), stored), false);
-            else
-                SetStoredMoney(id, HotelName, 0);
-            moneyStack.OnMoneyAmountChanged -= Stack_OnMoneyAmountChanged;
-            moneyStack.OnMoneyAmountChanged += Stack_OnMoneyAmountChanged;
-        }
+        stackSaver ??= new FacilityStack(this);
+        stackSaver.Attach(moneyStack, gameSession, moneySourcePlacement, HotelName);
 
         if (upgrader is not null)
         {
@@ -113,8 +104,7 @@ public class CabinsRoomController : BaseObject
             cabin.OnStateChanged -= OnCabinStateChanged;
             cabin.Deinitialize();
         }
-        if (moneyStack is not null)
-            moneyStack.OnMoneyAmountChanged -= Stack_OnMoneyAmountChanged;
+        stackSaver?.Detach();
     }
 
     /// <summary>Bought, with room left in the queue.</summary>
@@ -304,8 +294,6 @@ public class CabinsRoomController : BaseObject
         foreach (var cabin in cabins)
             cabin.SetState(BaseCabin.State.OutOfResource);
     }
-
-    private void Stack_OnMoneyAmountChanged(double amount) => SetStoredMoney(id, HotelName, amount);
 
     private BaseCabin.State SavedState(int index) =>
         Preferences.GetString(StateKey(index), nameof(BaseCabin.State.Empty)) == nameof(BaseCabin.State.OutOfResource)
