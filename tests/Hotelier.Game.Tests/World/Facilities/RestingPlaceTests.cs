@@ -1,5 +1,6 @@
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Tests;
+using Hotelier.Game.Data.Economy;
 using Hotelier.Game.World.Facilities;
 using Hotelier.Game.World.Items;
 using Hotelier.Game.World.Storage;
@@ -9,12 +10,17 @@ namespace Hotelier.Game.Tests.World.Facilities;
 
 public sealed class RestingPlaceTests
 {
-    [Fact]
-    public void A_sunbed_goes_free_busy_dirty_and_free_again_and_a_restart_finds_it_as_it_was_left()
+    [Theory]
+    [InlineData("Hotel_2", false)]
+    [InlineData("Hotel_3", true)]
+    [InlineData("Hotel_4", true)]
+    [InlineData("Hotel_4", false)]
+    public void A_resting_place_goes_free_busy_dirty_and_free_again_and_a_restart_finds_it_as_it_was_left(string hotel, bool fireZoneSlot)
     {
         using var folder = new TempFolder();
-        var game = new CabinGame(folder, hotel: "Hotel_2");
-        var pool = game.Game.Hotel.Pool!;
+        var game = new CabinGame(folder, hotel: hotel);
+        game.Game.Wallet.SetValue(Currency.Dollar, 10_000_000);
+        var pool = Area(game, fireZoneSlot);
         var sunbed = pool.Places[0];
         game.Buy(pool.Upgrader!);
         game.Buy(sunbed.upgrader!);
@@ -38,8 +44,8 @@ public sealed class RestingPlaceTests
         Assert.All(sunbed.showWhenDirty, look => Assert.True(look.ActiveSelf));
         game.Game.Run.Quit();
 
-        var again = new CabinGame(folder, hotel: "Hotel_2");
-        var reopened = again.Game.Hotel.Pool!;
+        var again = new CabinGame(folder, hotel: hotel);
+        var reopened = Area(again, fireZoneSlot);
         var bed = reopened.Places[0];
         Assert.Equal(PlaceState.Dirty, bed.CurrentState);
         Assert.Equal(stocked - 1, reopened.towelsShelf!.CurrentBoxesCount);
@@ -69,6 +75,9 @@ public sealed class RestingPlaceTests
 
         Assert.Equal(PlaceState.Free, sunbed.CurrentState);
     }
+
+    private static RestingRoomController Area(CabinGame game, bool fireZoneSlot) =>
+        (fireZoneSlot ? game.Game.Hotel.Firezone : game.Game.Hotel.Pool) ?? throw new InvalidOperationException("The hotel has no such area.");
 
     /// <summary>Buys the storage of the area's kind, carries one item to the area's shelf and waits until it is laid out.</summary>
     private static void Stock(CabinGame game, RestingRoomController area)
