@@ -38,14 +38,14 @@ public class CabinsRoomController : BaseObject
 
     protected GameSession? session;
     protected int cabinUseReward;
-    protected readonly List<Customer> customersQueue = [];
+    private GuestLine? line;
     protected readonly Dictionary<BaseCabin, Customer> customerInCabin = [];
     protected readonly List<Customer> customersToPay = [];
     private FacilityStack? stackSaver;
 
     public RoomUpgrader? Upgrader => upgrader;
     public TransferableItemType CabinsType => cabinsType;
-    public IReadOnlyList<Customer> Queue => customersQueue;
+    public IReadOnlyList<Customer> Queue => Line.Guests;
 
     /// <summary>Guests given a cabin who have not passed the pay point yet.</summary>
     public IReadOnlyList<Customer> CustomersToPay => customersToPay;
@@ -61,6 +61,8 @@ public class CabinsRoomController : BaseObject
         TransferableItemType.Potion => CustomersController.CustomerDuty.Cauldron,
         _ => CustomersController.CustomerDuty.None,
     };
+
+    private GuestLine Line => line ??= new GuestLine(() => queuePoints, id);
 
     private string HotelName => session?.Hotel?.Id.ToString() ?? session?.GameData.CurrentHotelId.Value ?? "";
 
@@ -109,19 +111,18 @@ public class CabinsRoomController : BaseObject
 
     /// <summary>Bought, with room left in the queue.</summary>
     public virtual bool CanSendCustomer() =>
-        upgrader is { Level: > 0 } && customersQueue.Count < Math.Min(maxQueue, queuePoints.Count);
+        upgrader is { Level: > 0 } && Line.HasRoom(maxQueue);
 
     public virtual void SendCustomerToCabin(Customer customer)
     {
         var free = cabins.FirstOrDefault(cabin => cabin.CurrentState == BaseCabin.State.Empty);
         customer.SetWantCabinState(true, cabinsType);
-        if (customersQueue.Count == 0 && free is not null)
+        if (Line.Count == 0 && free is not null)
         {
             SendToCabin(free, customer).Forget($"the cabin row {id}");
             return;
         }
-        customersQueue.Add(customer);
-        WalkToQueuePoint(customer, customersQueue.Count - 1);
+        Line.Join(customer);
     }
 
     /// <summary>Sets the reward and prepares every cabin; each kind of row brings its own numbers.</summary>
@@ -217,12 +218,9 @@ public class CabinsRoomController : BaseObject
         if (customer is null)
         {
             DropGoneFromQueue();
-            if (customersQueue.Count == 0)
+            customer = Line.TakeHead();
+            if (customer is null)
                 return;
-            customer = customersQueue[0];
-            customersQueue.RemoveAt(0);
-            for (var i = 0; i < customersQueue.Count; i++)
-                WalkToQueuePoint(customersQueue[i], i);
         }
         customersToPay.Add(customer);
         customerInCabin[cabin] = customer;
@@ -264,21 +262,11 @@ public class CabinsRoomController : BaseObject
         await LetOut(customer);
     }
 
-    private void WalkToQueuePoint(Customer customer, int index)
-    {
-        if (queuePoints.Count == 0 || customer.IsDestroyed)
-            return;
-        var point = queuePoints[Math.Min(index, queuePoints.Count - 1)];
-        customer.SetDestination(point.Position, point.Forward).Forget($"the queue of {id}");
-    }
-
     /// <summary>A guest destroyed while queueing leaves the queue as if served, and those behind him move up.</summary>
     private void DropGoneFromQueue()
     {
-        if (customersQueue.RemoveAll(static guest => guest.IsDestroyed) == 0)
+        if (!Line.DropGone())
             return;
-        for (var i = 0; i < customersQueue.Count; i++)
-            WalkToQueuePoint(customersQueue[i], i);
         foreach (var (cabin, guest) in customerInCabin.ToList())
         {
             if (guest.IsDestroyed)

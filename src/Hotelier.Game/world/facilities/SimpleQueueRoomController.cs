@@ -246,6 +246,7 @@ public abstract class SimpleQueueRoomController : BaseObject
 
     private void Upgrader_OnItemLevelChanged(int level, bool force)
     {
+        FacilityUnlock.Remember(session, id, level, force);
         if (level > 0 && !isWorking && session is not null)
             StartWork(!force).Forget($"the service point {id}");
     }

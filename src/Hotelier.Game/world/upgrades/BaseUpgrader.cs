@@ -338,12 +338,15 @@ public abstract partial class BaseUpgrader : Component
 
     /// <summary>
     /// A preview asked for later (the launch's show of what is new) looks only at levels a limiter
-    /// let through and nobody bought yet; an object with no limiter is always buyable, so showing it
-    /// would fly the camera over every zone at every launch. One the layout marks is shown either way.
+    /// held back, then let through, and nobody bought yet; a level nothing held back is always
+    /// buyable, so showing it would fly the camera over every zone at every launch. One the layout
+    /// marks is shown either way.
     /// </summary>
     private void Preview(bool onlyReleased)
     {
-        var released = onlyReleased ? ReleasedFlag == 1 : WasLastUpgradeUnlocked;
+        var released = onlyReleased
+            ? ReleasedFlag == 1 && limiter is not null && limiter.HoldsBack(currentLevel)
+            : WasLastUpgradeUnlocked;
         if (!IsFullyUpgraded && released && Object.ActiveInHierarchy && UnlockZoneRoot is { } zone)
             Emit(new SimpleShowEvent(0f, zone, null, true));
         previewUpgrade = false;

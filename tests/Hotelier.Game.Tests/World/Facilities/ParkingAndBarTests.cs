@@ -1,16 +1,21 @@
 using System.Numerics;
 using Hotelier.Engine.Tests;
+using Hotelier.Game.Data.Economy;
 using Hotelier.Game.World.Facilities;
 
 namespace Hotelier.Game.Tests.World.Facilities;
 
 public sealed class ParkingAndBarTests
 {
-    [Fact]
-    public void A_car_is_served_at_the_barrier_only_while_the_valet_zone_is_held_and_keeps_its_progress_when_left()
+    [Theory]
+    [InlineData("Hotel_1")]
+    [InlineData("Hotel_2")]
+    [InlineData("Hotel_4")]
+    public void A_car_is_served_at_the_barrier_only_while_the_valet_zone_is_held_and_keeps_its_progress_when_left(string hotel)
     {
         using var folder = new TempFolder();
-        var game = new CabinGame(folder);
+        var game = new CabinGame(folder, hotel: hotel);
+        game.Game.Wallet.SetValue(Currency.Dollar, 10_000_000);
         var parking = game.Game.Hotel.parking!;
         var heard = game.Game.Record();
         game.Buy(parking.Upgrader!);
@@ -50,11 +55,14 @@ public sealed class ParkingAndBarTests
         Assert.True(game.Game.RunUntil(() => parking.QueueLength == parking.queuePoints.Count, parking.ArrivalCooldown + 1f));
     }
 
-    [Fact]
-    public void Bar_guests_arrive_on_the_cooldown_until_the_line_is_full_and_are_served_while_the_counter_is_held()
+    [Theory]
+    [InlineData("Hotel_3")]
+    [InlineData("Hotel_4")]
+    public void Bar_guests_arrive_on_the_cooldown_until_the_line_is_full_and_are_served_while_the_counter_is_held(string hotel)
     {
         using var folder = new TempFolder();
-        var game = new CabinGame(folder, hotel: "Hotel_3");
+        var game = new CabinGame(folder, hotel: hotel);
+        game.Game.Wallet.SetValue(Currency.Dollar, 10_000_000);
         var bar = game.Game.Hotel.Bar!;
         game.Buy(bar.Upgrader!);
         var cooldown = bar.ArrivalCooldown;
