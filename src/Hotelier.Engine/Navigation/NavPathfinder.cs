@@ -5,15 +5,16 @@ namespace Hotelier.Engine.Navigation;
 
 /// <summary>
 /// A* over the cells of one grid, eight ways without cutting corners, then string-pulled
-/// into straight legs. A goal asked for again gets a field of its own, after which its paths
+/// into straight legs. A goal asked for again and again gets a field of its own, after which its paths
 /// are read off without a search. Buffers live as long as the grid, so a search allocates nothing.
 /// </summary>
 internal sealed class NavPathfinder(NavGrid grid)
 {
     // Goals kept as fields (the desk, beds, cabins, exits); the least recently used one makes way.
     private const int MaxFields = 24;
-    // A goal becomes a field the second time it is asked for.
-    private const int AsksForField = 2;
+    // A goal becomes a field the third time it is asked for among the last few thousand goals:
+    // the desk, beds and exits soon are, random spots on a large floor hardly ever.
+    private const int AsksForField = 3;
     // Goals counted at once; past this the count starts again, so random goals cannot grow it.
     private const int MaxCountedGoals = 4096;
     private const int CellsPerClockRead = 256;
@@ -30,7 +31,8 @@ internal sealed class NavPathfinder(NavGrid grid)
     private readonly List<int> cells = [];
     private readonly PriorityQueue<int, float> open = new(256);
     private readonly List<NavGoalField> fields = [];
-    private readonly Dictionary<int, int> asks = [];
+    // Sized once, so counting never grows it while the game runs.
+    private readonly Dictionary<int, int> asks = new(MaxCountedGoals);
     private NavGoalField? growing;
     private int search;
     private int paths;
