@@ -57,6 +57,31 @@ public sealed class GuestHotelScene : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
+    /// <summary>A tip thrown as after a sleep in every open room, from its middle and from right by its west wall.</summary>
+    public void ThrowTips()
+    {
+        Host.Runtime.MakeCurrent();
+        var session = ServiceLocator<GameSession>.Get()!;
+        var hotel = session.Hotel!;
+        var navigation = Hotelier.Engine.Navigation.NavWorld.For(Host.Runtime);
+        var tips = session.GameData.Tips(1);
+        var lift = new System.Numerics.Vector3(0f, 2f, 0f);
+        Host.Runtime.Run(() =>
+        {
+            foreach (var room in hotel.Rooms!.UnlockedApartments)
+            {
+                if (!navigation.SamplePosition(room.Transform.Position, 1f, out var hit))
+                    continue;
+                var edge = hit.Position;
+                while (navigation.SamplePosition(edge - new System.Numerics.Vector3(0.1f, 0f, 0f), 0.05f, out var next))
+                    edge = next.Position;
+                hotel.DropMoneyTips(tips, hit.Position + lift, Hotelier.Game.Services.Analytics.Analytics.MoneySourceTarget.Tips, 1f, -1f);
+                hotel.DropMoneyTips(tips, edge + lift, Hotelier.Game.Services.Analytics.Analytics.MoneySourceTarget.Tips, 1f, -1f);
+            }
+            return Task.CompletedTask;
+        });
+    }
+
     /// <summary>Bills of the hotel lower than its floor (at height 0), and all of its bills.</summary>
     public (int Below, int All) Bills()
     {

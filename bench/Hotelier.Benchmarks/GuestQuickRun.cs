@@ -15,6 +15,7 @@ public static class GuestQuickRun
     private const int QueueingFrames = 3600;
     private const int ScatterFrames = 3600;
     private const int ScatterEvery = 120;
+    private const int SettleFrames = 3600;
 
     public static void Run()
     {
@@ -24,11 +25,18 @@ public static class GuestQuickRun
         TenMinutes();
     }
 
-    /// <summary>Ten minutes of play in game time with the player at the desk: the tips of every sleep lie where they fell.</summary>
+    /// <summary>
+    /// Ten minutes of play in game time with the player at the desk, nobody picking money up, and
+    /// every ten seconds a tip thrown in every open room from its middle and from by its west wall.
+    /// </summary>
     private static void TenMinutes()
     {
         using var scene = new GuestHotelScene(Guests);
-        scene.Step(10 * 60 * 60);
+        for (var second = 0; second < 10 * 60; second += 10)
+        {
+            scene.ThrowTips();
+            scene.Step(10 * 60);
+        }
         var (below, all) = scene.Bills();
         Console.WriteLine($"{Guests} guests in Hotel_1 for ten minutes of game time: {below} of {all} bills below the floor");
     }
@@ -51,8 +59,8 @@ public static class GuestQuickRun
             scatter(frame);
             scene.Step();
         }
-        // Back in line before the queue is timed.
-        scene.Step(600);
+        // Back in line, and every guest that was still on the way in arrived, before the queue is timed.
+        scene.Step(SettleFrames);
         var ui = Hotelier.Engine.Ui.UiSystem.For(scene.Host.Runtime);
         var layouts = ui.LayoutPasses;
         var queueing = FrameTiming.MeasureEach(() => scene.Step(), QueueingFrames);

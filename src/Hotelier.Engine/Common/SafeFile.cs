@@ -40,6 +40,10 @@ public static class SafeFile
             if (length > maxBytes)
                 return Fail(SafeFileStatus.TooLarge, $"holds {length} bytes, more than the {maxBytes} allowed", out problem);
             using var stream = new FileStream(info.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            // The size of what was opened: another process may have renamed a new file over the path meanwhile.
+            length = stream.Length;
+            if (length > maxBytes)
+                return Fail(SafeFileStatus.TooLarge, $"holds {length} bytes, more than the {maxBytes} allowed", out problem);
             var buffer = new byte[length];
             var read = 0;
             while (read < buffer.Length)

@@ -23,6 +23,8 @@ public sealed class NavAgent : Component
     private int next;
     private float stoppingDistance;
     private bool arrived;
+    private NavPathfinder? searchedOn;
+    private NavPathStatus searchStatus;
 
     public float Speed { get; set; } = 3.5f;
 
@@ -125,19 +127,41 @@ public sealed class NavAgent : Component
         world?.Request(this);
     }
 
-    /// <summary>Searches the pending path; returns the cells the search expanded.</summary>
-    internal int ComputePath(NavWorld from)
+    /// <summary>Starts the search of the pending path; true when the path is known at once (see <see cref="FinishPath"/>).</summary>
+    internal bool BeginPath(NavWorld from)
     {
-        PathPending = false;
-        var pathfinder = from.PathfinderAt(Transform.Position);
-        if (pathfinder is null)
+        searchedOn = from.PathfinderAt(Transform.Position);
+        if (searchedOn is null)
         {
+            PathPending = false;
             ClearPath();
             PathStatus = NavPathStatus.Invalid;
-            return 0;
+            return true;
         }
-        var expanded = pathfinder.FindPath(Transform.Position, requested, corners, out var status);
-        PathStatus = status;
+        var known = searchedOn.Begin(Transform.Position, requested, out var status);
+        searchStatus = status;
+        return known;
+    }
+
+    /// <summary>Goes on with the search; false when the frame's time ran out first.</summary>
+    internal bool ContinuePath(long deadline, int atLeast) => searchedOn?.Continue(deadline, atLeast) ?? true;
+
+    internal void AbandonSearch()
+    {
+        searchedOn?.Abandon();
+        searchedOn = null;
+    }
+
+    /// <summary>Takes the path found, unless the agent was switched off or asked for another meanwhile.</summary>
+    internal void FinishPath()
+    {
+        var pathfinder = searchedOn;
+        searchedOn = null;
+        if (pathfinder is null || !PathPending || Queued)
+            return;
+        PathPending = false;
+        pathfinder.Finish(Transform.Position, corners);
+        PathStatus = searchStatus;
         lengthAfter.Clear();
         for (var i = 0; i < corners.Count; i++)
             lengthAfter.Add(0f);
@@ -147,7 +171,6 @@ public sealed class NavAgent : Component
         arrived = false;
         if (corners.Count > 0)
             destination = corners[^1];
-        return expanded;
     }
 
     internal void Advance(float dt)

@@ -1,20 +1,23 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace Hotelier.Engine.Navigation;
 
 /// <summary>
 /// A* over the cells of one grid, eight ways without cutting corners, then string-pulled
-/// into straight legs. A goal asked for again gets a field of its own, after which its paths
+/// into straight legs. A goal asked for again and again gets a field of its own, after which its paths
 /// are read off without a search. Buffers live as long as the grid, so a search allocates nothing.
 /// </summary>
 internal sealed class NavPathfinder(NavGrid grid)
 {
     // Goals kept as fields (the desk, beds, cabins, exits); the least recently used one makes way.
     private const int MaxFields = 24;
-    // A goal becomes a field the second time it is asked for.
-    private const int AsksForField = 2;
+    // A goal becomes a field the third time it is asked for among the last few thousand goals:
+    // the desk, beds and exits soon are, random spots on a large floor hardly ever.
+    private const int AsksForField = 3;
     // Goals counted at once; past this the count starts again, so random goals cannot grow it.
     private const int MaxCountedGoals = 4096;
+    private const int CellsPerClockRead = 256;
 
     private const float Diagonal = 1.41421356f;
     // How far off the surface an agent may stand and still start a path, and a destination may lie.
@@ -28,23 +31,34 @@ internal sealed class NavPathfinder(NavGrid grid)
     private readonly List<int> cells = [];
     private readonly PriorityQueue<int, float> open = new(256);
     private readonly List<NavGoalField> fields = [];
-    private readonly Dictionary<int, int> asks = [];
+    // Sized once, so counting never grows it while the game runs.
+    private readonly Dictionary<int, int> asks = new(MaxCountedGoals);
     private NavGoalField? growing;
     private int search;
     private int paths;
+    // The search in hand: one at a time per grid, resumed frame after frame until it ends.
+    private bool searching;
+    private int startCell;
+    private int goalCell;
+    private Vector3 startPoint;
+    private Vector3 endPoint;
 
     public NavGrid Grid => grid;
 
-    /// <summary>Fills <paramref name="corners"/> from the start to the end of the path; returns the cells expanded.</summary>
-    public int FindPath(Vector3 start, Vector3 goal, List<Vector3> corners, out NavPathStatus status)
+    /// <summary>
+    /// Starts a path: true when it is known at once (read off a goal's field, or no path at all),
+    /// false when a search must run, in <see cref="Continue"/>, perhaps over several frames.
+    /// </summary>
+    public bool Begin(Vector3 start, Vector3 goal, out NavPathStatus status)
     {
-        corners.Clear();
         paths++;
+        cells.Clear();
+        searching = false;
         status = NavPathStatus.Invalid;
-        if (!grid.TryNearest(start, StartReach, 0, out var from, out var startPoint, out _))
-            return 0;
+        if (!grid.TryNearest(start, StartReach, 0, out var from, out startPoint, out _))
+            return true;
         var region = grid.Region[from];
-        if (grid.TryNearest(goal, GoalReach, 0, out var to, out var endPoint, out _) && grid.Region[to] == region)
+        if (grid.TryNearest(goal, GoalReach, 0, out var to, out endPoint, out _) && grid.Region[to] == region)
         {
             status = NavPathStatus.Complete;
         }
@@ -54,21 +68,78 @@ internal sealed class NavPathfinder(NavGrid grid)
             status = NavPathStatus.Partial;
             grid.TryNearest(goal, float.PositiveInfinity, region, out to, out endPoint, out _);
         }
-        cells.Clear();
-        int expanded;
         if (status == NavPathStatus.Complete && Field(to) is { } field && field.TryPath(from, cells))
         {
             field.LastUsed = paths;
-            expanded = cells.Count;
+            return true;
         }
-        else
+        if (status == NavPathStatus.Complete)
+            Asked(to);
+        StartSearch(from, to);
+        return false;
+    }
+
+    /// <summary>
+    /// Searches on until the path is found (true) or, past <paramref name="atLeast"/> cells, the clock
+    /// passes <paramref name="deadline"/> (false: go on later).
+    /// </summary>
+    public bool Continue(long deadline, int atLeast)
+    {
+        if (!searching)
+            return true;
+        var width = grid.Width;
+        var expanded = 0;
+        while (open.TryDequeue(out var current, out _))
         {
-            if (status == NavPathStatus.Complete)
-                Asked(to);
-            expanded = Search(from, to);
+            if (closed[current] == search)
+                continue;
+            closed[current] = search;
+            if (current == goalCell)
+                break;
+            var x = grid.X(current);
+            var z = grid.Z(current);
+            var west = x > 0 && grid.CanStep(current, current - 1);
+            var east = x < grid.Width - 1 && grid.CanStep(current, current + 1);
+            var south = z > 0 && grid.CanStep(current, current - width);
+            var north = z < grid.Depth - 1 && grid.CanStep(current, current + width);
+            if (west) Relax(current, current - 1, 1f, goalCell);
+            if (east) Relax(current, current + 1, 1f, goalCell);
+            if (south) Relax(current, current - width, 1f, goalCell);
+            if (north) Relax(current, current + width, 1f, goalCell);
+            if (west && south && grid.CanStep(current, current - width - 1)) Relax(current, current - width - 1, Diagonal, goalCell);
+            if (east && south && grid.CanStep(current, current - width + 1)) Relax(current, current - width + 1, Diagonal, goalCell);
+            if (west && north && grid.CanStep(current, current + width - 1)) Relax(current, current + width - 1, Diagonal, goalCell);
+            if (east && north && grid.CanStep(current, current + width + 1)) Relax(current, current + width + 1, Diagonal, goalCell);
+            // The clock is read every few hundred cells: a long search stops within a few microseconds of its time.
+            if (++expanded % CellsPerClockRead == 0 && expanded >= atLeast && Stopwatch.GetTimestamp() > deadline)
+                return false;
         }
+        searching = false;
+        if (closed[goalCell] != search)
+        {
+            cells.Add(startCell);
+            return true;
+        }
+        for (var cell = goalCell; cell >= 0; cell = parent[cell])
+            cells.Add(cell);
+        cells.Reverse();
+        return true;
+    }
+
+    /// <summary>Fills <paramref name="corners"/> from <paramref name="start"/> (where the agent stands now) along the path found.</summary>
+    public void Finish(Vector3 start, List<Vector3> corners)
+    {
+        corners.Clear();
+        if (cells.Count == 0)
+            return;
         Smooth(start, startPoint, endPoint, corners);
-        return expanded;
+    }
+
+    /// <summary>Drops a search in hand, as when the surface is rebuilt under it.</summary>
+    public void Abandon()
+    {
+        searching = false;
+        cells.Clear();
     }
 
     /// <summary>Grows the goal field being built by a fixed number of cells, so every run builds it on the same frames.</summary>
@@ -127,48 +198,17 @@ internal sealed class NavPathfinder(NavGrid grid)
         return oldest;
     }
 
-    private int Search(int from, int to)
+    private void StartSearch(int from, int to)
     {
         search++;
         open.Clear();
+        startCell = from;
+        goalCell = to;
         cost[from] = 0f;
         parent[from] = -1;
         seen[from] = search;
         open.Enqueue(from, Heuristic(from, to));
-        var expanded = 0;
-        var width = grid.Width;
-        while (open.TryDequeue(out var current, out _))
-        {
-            if (closed[current] == search)
-                continue;
-            closed[current] = search;
-            expanded++;
-            if (current == to)
-                break;
-            var x = grid.X(current);
-            var z = grid.Z(current);
-            var west = x > 0 && grid.CanStep(current, current - 1);
-            var east = x < grid.Width - 1 && grid.CanStep(current, current + 1);
-            var south = z > 0 && grid.CanStep(current, current - width);
-            var north = z < grid.Depth - 1 && grid.CanStep(current, current + width);
-            if (west) Relax(current, current - 1, 1f, to);
-            if (east) Relax(current, current + 1, 1f, to);
-            if (south) Relax(current, current - width, 1f, to);
-            if (north) Relax(current, current + width, 1f, to);
-            if (west && south && grid.CanStep(current, current - width - 1)) Relax(current, current - width - 1, Diagonal, to);
-            if (east && south && grid.CanStep(current, current - width + 1)) Relax(current, current - width + 1, Diagonal, to);
-            if (west && north && grid.CanStep(current, current + width - 1)) Relax(current, current + width - 1, Diagonal, to);
-            if (east && north && grid.CanStep(current, current + width + 1)) Relax(current, current + width + 1, Diagonal, to);
-        }
-        if (closed[to] != search)
-        {
-            cells.Add(from);
-            return expanded;
-        }
-        for (var cell = to; cell >= 0; cell = parent[cell])
-            cells.Add(cell);
-        cells.Reverse();
-        return expanded;
+        searching = true;
     }
 
     private void Relax(int from, int to, float step, int goal)

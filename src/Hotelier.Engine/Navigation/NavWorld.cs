@@ -12,12 +12,14 @@ namespace Hotelier.Engine.Navigation;
 public sealed class NavWorld
 {
     // Cells a goal field grows by per frame: a fixed count, so fields are ready on the same frame in every run.
-    private const int FieldCellsPerFrame = 1_000;
+    private const int FieldCellsPerFrame = 500;
+    private const int CellsWhateverTheClock = 1_024;
 
     private readonly Runtime runtime;
     private readonly List<NavSurface> surfaces = [];
     private readonly List<NavAgent> agents = [];
     private readonly Queue<NavAgent> requests = new();
+    private NavAgent? searching;
 
     private NavWorld(Runtime runtime)
     {
@@ -91,6 +93,9 @@ public sealed class NavWorld
     /// <summary>A changed surface may cut through paths: everyone walking searches again.</summary>
     internal void Rebuilt()
     {
+        // A search in hand ran on the old surface.
+        searching?.AbandonSearch();
+        searching = null;
         foreach (var agent in agents)
         {
             if (agent.HasPath || agent.PathPending)
@@ -101,15 +106,35 @@ public sealed class NavWorld
     private void Tick()
     {
         var started = Stopwatch.GetTimestamp();
-        var searched = false;
-        while (requests.Count > 0 && (!searched || Stopwatch.GetElapsedTime(started) < SearchBudget))
+        var deadline = started + (long)(SearchBudget.TotalSeconds * Stopwatch.Frequency);
+        var answered = false;
+        while (true)
         {
-            var agent = requests.Dequeue();
-            if (!agent.Queued)
-                continue;
-            agent.Queued = false;
-            agent.ComputePath(this);
-            searched = true;
+            if (searching is null)
+            {
+                // Past the budget only the search in hand goes on; the first of a frame always starts.
+                if (requests.Count == 0 || (answered && Stopwatch.GetTimestamp() > deadline))
+                    break;
+                var agent = requests.Dequeue();
+                if (!agent.Queued)
+                    continue;
+                agent.Queued = false;
+                if (agent.BeginPath(this))
+                {
+                    agent.FinishPath();
+                    answered = true;
+                    continue;
+                }
+                searching = agent;
+            }
+            // A long search stops when the time is up and goes on next frame; its agent waits, pending.
+            // The first of a frame searches some cells whatever the clock says, so an ordinary path
+            // is found the frame it was asked for even while the code is still being compiled.
+            if (!searching.ContinuePath(deadline, answered ? 0 : CellsWhateverTheClock))
+                break;
+            searching.FinishPath();
+            searching = null;
+            answered = true;
         }
         foreach (var surface in surfaces)
             surface.Pathfinder?.GrowFields(FieldCellsPerFrame);

@@ -140,5 +140,5 @@ internal sealed class LevelUpSequence(GameSession session)
         session.LevelUpEnded(this);
     }
 
-    private static void SetAllTouches(bool on) => UIController.Instance?.SetAllTouchState(on);
+    private void SetAllTouches(bool on) => UIController.Instance?.SetAllTouchState(on, this);
 }

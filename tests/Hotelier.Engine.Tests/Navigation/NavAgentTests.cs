@@ -78,6 +78,39 @@ public sealed class NavAgentTests
     }
 
     [Fact]
+    public void A_long_search_is_spread_over_frames_while_its_agent_waits_and_finds_the_path_an_unhurried_one_does()
+    {
+        // A wall across most of the floor: the way round is long and the search looks at most of the floor first.
+        var lengths = new List<float>();
+        var pendingFrames = new List<int>();
+        foreach (var budget in new[] { TimeSpan.FromSeconds(1), TimeSpan.Zero })
+        {
+            var nav = new NavScene();
+            nav.Obstacle(new Vector3(-1f, 1f, 0f), new Vector3(18f, 2f, 0.5f));
+            nav.Surface.Build();
+            NavWorld.For(nav.Host.Runtime).SearchBudget = budget;
+            var agent = nav.Agent(new Vector3(-6f, 0f, -3f));
+            agent.SetDestination(new Vector3(-6f, 0f, 3f));
+            var frames = 0;
+            while (agent.PathPending && frames < 100)
+            {
+                var before = agent.Transform.Position;
+                nav.Host.Step();
+                frames++;
+                if (agent.PathPending)
+                    Assert.Equal(before, agent.Transform.Position);
+            }
+            pendingFrames.Add(frames);
+            lengths.Add(agent.RemainingDistance);
+        }
+
+        Assert.Equal(1, pendingFrames[0]);
+        Assert.InRange(pendingFrames[1], 2, 99);
+        Assert.InRange(lengths[0], 16f, 40f);
+        Assert.Equal(lengths[0], lengths[1], 0.001f);
+    }
+
+    [Fact]
     public void A_goal_walked_to_again_and_again_from_anywhere_keeps_leading_around_the_wall()
     {
         scene.Obstacle(new Vector3(0f, 1f, 0f), new Vector3(10f, 2f, 1f));

@@ -82,6 +82,8 @@ public sealed class LevelUpTests
             return popup;
         }));
         Assert.True(game.RunUntilIngame());
+        // The opening show holds touches off for itself until it ends.
+        Assert.True(game.Host.RunUntil(() => !game.Session.Hotel.VisualUnlockHandler!.HasTasks, 900));
         var popups = UIController.Instance!.PopupManager;
         popups.popups.Insert(0, new PopupManager.PopupByType(PopupType.StarsPopup, PopupAddress));
         var start = Dollars(game);

@@ -19,7 +19,7 @@ public class Input2DListener : Component
     private bool isPressed;
     private bool wasMoved;
     private bool clickAvailable;
-    private bool areTouchesBlocked;
+    private readonly TouchHolds holds = new();
     private int pointerId;
     private Vector2 lastPoint;
     private Vector2 pressPoint;
@@ -35,25 +35,25 @@ public class Input2DListener : Component
 
     public bool IsPressed => isPressed;
 
-    /// <summary>Blocking ends a touch in progress with its up and move-end records, but no tap: the player did not lift the finger.</summary>
-    public bool AreTouchesBlocked
+    /// <summary>Someone holds world touches off (<see cref="HoldTouches"/>).</summary>
+    public bool AreTouchesBlocked => holds.IsHeld;
+
+    /// <summary>
+    /// Takes or lifts this holder's hold on world touches; touches are off while anyone holds them.
+    /// Blocking ends a touch in progress with its up and move-end records, but no tap: the player did not lift the finger.
+    /// </summary>
+    public void HoldTouches(object holder, bool held)
     {
-        get => areTouchesBlocked;
-        set
-        {
-            if (areTouchesBlocked == value)
-                return;
-            if (value)
-                Release(currentPoint, allowTap: false);
-            areTouchesBlocked = value;
-        }
+        if (held && !holds.IsHeld)
+            Release(currentPoint, allowTap: false);
+        holds.Set(holder, held);
     }
 
     private InputState Input => Object.Runtime.Input;
 
     public virtual void OnPointerDown(PointerEvent pointer)
     {
-        if (isPressed || areTouchesBlocked)
+        if (isPressed || AreTouchesBlocked)
             return;
         isPressed = true;
         clickAvailable = true;
@@ -65,7 +65,7 @@ public class Input2DListener : Component
 
     public virtual void OnPointerUp(PointerEvent pointer)
     {
-        if (!isPressed || areTouchesBlocked || pointer.PointerId != pointerId)
+        if (!isPressed || AreTouchesBlocked || pointer.PointerId != pointerId)
             return;
         // A release far from the press is no tap even when the last frame's move was not seen.
         if (WidthsSquared(pressPoint, pointer.Position) > CLICK_THRESHOLD_SQR)
@@ -75,6 +75,7 @@ public class Input2DListener : Component
 
     protected override void Update()
     {
+        holds.DropDestroyed();
         foreach (var pointer in Input.FrameEvents)
         {
             switch (pointer.Type)
@@ -90,7 +91,7 @@ public class Input2DListener : Component
                     break;
             }
         }
-        if (isPressed && !areTouchesBlocked)
+        if (isPressed && !AreTouchesBlocked)
             Track(currentPoint);
     }
 

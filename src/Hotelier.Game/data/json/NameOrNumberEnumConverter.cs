@@ -1,3 +1,5 @@
+using System.ComponentModel;
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Hotelier.Engine.Logging;
@@ -8,11 +10,14 @@ namespace Hotelier.Game.Data.Json;
 /// Writes an enum as its number, as saved records always were, and reads either the
 /// number or the exact value name, so content files can say "Hotel_2" instead of 2.
 /// A number or name that is no defined value reads as the default with a warning: one
-/// stray value must not cost the whole saved game, nor be taken as a real one.
+/// stray value must not cost the whole saved game, nor be taken as a real one. The default
+/// is the one the enum names with [DefaultValue], else its zero value.
 /// </summary>
 internal sealed class NameOrNumberEnumConverter<T> : JsonConverter<T>
     where T : struct, Enum
 {
+    private static readonly T Fallback = typeof(T).GetCustomAttribute<DefaultValueAttribute>()?.Value is T named ? named : default;
+
     public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         if (reader.TokenType == JsonTokenType.Number)
@@ -37,7 +42,7 @@ internal sealed class NameOrNumberEnumConverter<T> : JsonConverter<T>
 
     private static T Undefined(string read)
     {
-        Log.Warning($"Read {read} where a {typeof(T).Name} was expected; it names no {typeof(T).Name}, so {default(T)} is used.");
-        return default;
+        Log.Warning($"Read {read} where a {typeof(T).Name} was expected; it names no {typeof(T).Name}, so {Fallback} is used.");
+        return Fallback;
     }
 }

@@ -1,5 +1,9 @@
+using System.ComponentModel;
+
 namespace Hotelier.Game.Data.Saved;
 
+/// <summary>A saved skin no build knows reads as the default look, which the player then wears.</summary>
+[DefaultValue(PlayerSkinDefault)]
 public enum PlayerSkinType
 {
     None = 0,

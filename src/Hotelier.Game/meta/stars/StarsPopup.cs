@@ -111,7 +111,7 @@ public partial class StarsPopup : PopupBase
     public override void OnShow()
     {
         base.OnShow();
-        UIController.Instance?.SetGameTouchState(false);
+        UIController.Instance?.SetGameTouchState(false, this);
         var d = starsBounceDuration;
         Hide(bigStar);
         foreach (var star in smallStars)
@@ -159,7 +159,7 @@ public partial class StarsPopup : PopupBase
             return;
         isClosing = true;
         Report(false);
-        UIController.Instance?.SetGameTouchState(true);
+        UIController.Instance?.SetGameTouchState(true, this);
         var sound = ServiceLocator<SoundService>.Get();
         sound?.Stop(SoundType.level_up);
         sound?.UpdateCategotyLevel(SoundCategory.Music, 1f);

@@ -63,6 +63,13 @@ public static class StarsPopupTemplate
         });
 
         var button = RewardedButtonTemplate.Build(popup.Transform, new Vector2(0f, -580f), withNoThanks: true);
+        // Over the dark backdrop, not a light card: white with an outline reads.
+        if (button.Transform.Find("NoThanks/Label")?.Object.GetComponent<Label>() is { } noThanks)
+        {
+            noThanks.Color = Color.White;
+            noThanks.OutlineWidth = 4f;
+            noThanks.OutlineColor = UiPalette.Outline;
+        }
 
         popup.Object.AddComponent<StarsPopup>(p =>
         {

@@ -31,6 +31,7 @@ public sealed class UIController : Component
     /// </summary>
     public const float MaxAllTouchesOffSeconds = 30f;
 
+    private readonly TouchHolds allTouchHolds = new();
     private HotelsController? hotels;
     private float allTouchesOffFor;
 
@@ -50,6 +51,7 @@ public sealed class UIController : Component
     public void Initialize()
     {
         WasInitialized = true;
+        allTouchHolds.Clear();
         touchBlocker?.SetActive(false);
         if (fade is not null)
         {
@@ -59,15 +61,18 @@ public sealed class UIController : Component
         screenManager.Show(ScreenType.Loader, null, true);
     }
 
-    /// <summary>Only world touches stop; the interface stays usable.</summary>
-    public void SetGameTouchState(bool isEnabled)
-    {
-        if (inputManager is not null)
-            inputManager.AreTouchesBlocked = !isEnabled;
-    }
+    /// <summary>Only world touches stop; the interface stays usable. Touches come back once every holder gave them back.</summary>
+    public void SetGameTouchState(bool isEnabled, object holder) => inputManager?.HoldTouches(holder, !isEnabled);
 
-    /// <summary>Freezes every touch, interface included, during scripted moments.</summary>
-    public void SetAllTouchState(bool areEnabled) => touchBlocker?.SetActive(!areEnabled);
+    /// <summary>
+    /// Freezes every touch, interface included, during scripted moments. Touches come back once
+    /// every holder gave them back.
+    /// </summary>
+    public void SetAllTouchState(bool areEnabled, object holder)
+    {
+        allTouchHolds.Set(holder, !areEnabled);
+        touchBlocker?.SetActive(allTouchHolds.IsHeld);
+    }
 
     /// <summary>What belongs to the closing hotel goes with it: its queued popups and its HUD.</summary>
     public void HotelsController_OnHotelClosed(GameSession session)
@@ -103,6 +108,8 @@ public sealed class UIController : Component
 
     private void ReleaseForgottenTouchBlock()
     {
+        if (allTouchHolds.DropDestroyed())
+            touchBlocker?.SetActive(false);
         if (touchBlocker is not { ActiveSelf: true })
         {
             allTouchesOffFor = 0f;
@@ -111,7 +118,8 @@ public sealed class UIController : Component
         allTouchesOffFor += Object.Runtime.Time.UnscaledDeltaTime;
         if (allTouchesOffFor < MaxAllTouchesOffSeconds)
             return;
-        Log.Warning($"Every touch was off for {MaxAllTouchesOffSeconds:0} s and nothing gave them back; they are on again.");
+        Log.Warning($"Every touch was off for {MaxAllTouchesOffSeconds:0} s and nothing gave them back; they are on again (held by {allTouchHolds.Describe()}).");
+        allTouchHolds.Clear();
         touchBlocker.SetActive(false);
         allTouchesOffFor = 0f;
     }

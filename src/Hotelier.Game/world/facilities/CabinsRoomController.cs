@@ -38,13 +38,14 @@ public class CabinsRoomController : BaseObject
 
     protected GameSession? session;
     protected int cabinUseReward;
-    protected readonly List<Customer> customersQueue = [];
+    private GuestLine? line;
     protected readonly Dictionary<BaseCabin, Customer> customerInCabin = [];
     protected readonly List<Customer> customersToPay = [];
+    private FacilityStack? stackSaver;
 
     public RoomUpgrader? Upgrader => upgrader;
     public TransferableItemType CabinsType => cabinsType;
-    public IReadOnlyList<Customer> Queue => customersQueue;
+    public IReadOnlyList<Customer> Queue => Line.Guests;
 
     /// <summary>Guests given a cabin who have not passed the pay point yet.</summary>
     public IReadOnlyList<Customer> CustomersToPay => customersToPay;
@@ -60,6 +61,8 @@ public class CabinsRoomController : BaseObject
         TransferableItemType.Potion => CustomersController.CustomerDuty.Cauldron,
         _ => CustomersController.CustomerDuty.None,
     };
+
+    private GuestLine Line => line ??= new GuestLine(() => queuePoints, id);
 
     private string HotelName => session?.Hotel?.Id.ToString() ?? session?.GameData.CurrentHotelId.Value ?? "";
 
@@ -77,18 +80,8 @@ public class CabinsRoomController : BaseObject
         if (needReset)
             ResetSavedProgress();
 
-        if (moneyStack is not null)
-        {
-            moneyStack.Placement = moneySourcePlacement;
-            moneyStack.Initialize(gameSession);
-            var stored = GetStoredMoney(id, HotelName);
-            if (stored >= 1 && gameSession.Hotel is { } hotel)
-                hotel.StackMoney(moneyStack, moneyStack.Transform.Position, new Price(data.HotelsData.GetCurrencyByHotel(hotel.Id), stored), false);
-            else
-                SetStoredMoney(id, HotelName, 0);
-            moneyStack.OnMoneyAmountChanged -= Stack_OnMoneyAmountChanged;
-            moneyStack.OnMoneyAmountChanged += Stack_OnMoneyAmountChanged;
-        }
+        stackSaver ??= new FacilityStack(this);
+        stackSaver.Attach(moneyStack, gameSession, moneySourcePlacement, HotelName);
 
         if (upgrader is not null)
         {
@@ -113,25 +106,23 @@ public class CabinsRoomController : BaseObject
             cabin.OnStateChanged -= OnCabinStateChanged;
             cabin.Deinitialize();
         }
-        if (moneyStack is not null)
-            moneyStack.OnMoneyAmountChanged -= Stack_OnMoneyAmountChanged;
+        stackSaver?.Detach();
     }
 
     /// <summary>Bought, with room left in the queue.</summary>
     public virtual bool CanSendCustomer() =>
-        upgrader is { Level: > 0 } && customersQueue.Count < Math.Min(maxQueue, queuePoints.Count);
+        upgrader is { Level: > 0 } && Line.HasRoom(maxQueue);
 
     public virtual void SendCustomerToCabin(Customer customer)
     {
         var free = cabins.FirstOrDefault(cabin => cabin.CurrentState == BaseCabin.State.Empty);
         customer.SetWantCabinState(true, cabinsType);
-        if (customersQueue.Count == 0 && free is not null)
+        if (Line.Count == 0 && free is not null)
         {
             SendToCabin(free, customer).Forget($"the cabin row {id}");
             return;
         }
-        customersQueue.Add(customer);
-        WalkToQueuePoint(customer, customersQueue.Count - 1);
+        Line.Join(customer);
     }
 
     /// <summary>Sets the reward and prepares every cabin; each kind of row brings its own numbers.</summary>
@@ -227,12 +218,9 @@ public class CabinsRoomController : BaseObject
         if (customer is null)
         {
             DropGoneFromQueue();
-            if (customersQueue.Count == 0)
+            customer = Line.TakeHead();
+            if (customer is null)
                 return;
-            customer = customersQueue[0];
-            customersQueue.RemoveAt(0);
-            for (var i = 0; i < customersQueue.Count; i++)
-                WalkToQueuePoint(customersQueue[i], i);
         }
         customersToPay.Add(customer);
         customerInCabin[cabin] = customer;
@@ -274,21 +262,11 @@ public class CabinsRoomController : BaseObject
         await LetOut(customer);
     }
 
-    private void WalkToQueuePoint(Customer customer, int index)
-    {
-        if (queuePoints.Count == 0 || customer.IsDestroyed)
-            return;
-        var point = queuePoints[Math.Min(index, queuePoints.Count - 1)];
-        customer.SetDestination(point.Position, point.Forward).Forget($"the queue of {id}");
-    }
-
     /// <summary>A guest destroyed while queueing leaves the queue as if served, and those behind him move up.</summary>
     private void DropGoneFromQueue()
     {
-        if (customersQueue.RemoveAll(static guest => guest.IsDestroyed) == 0)
+        if (!Line.DropGone())
             return;
-        for (var i = 0; i < customersQueue.Count; i++)
-            WalkToQueuePoint(customersQueue[i], i);
         foreach (var (cabin, guest) in customerInCabin.ToList())
         {
             if (guest.IsDestroyed)
@@ -304,8 +282,6 @@ public class CabinsRoomController : BaseObject
         foreach (var cabin in cabins)
             cabin.SetState(BaseCabin.State.OutOfResource);
     }
-
-    private void Stack_OnMoneyAmountChanged(double amount) => SetStoredMoney(id, HotelName, amount);
 
     private BaseCabin.State SavedState(int index) =>
         Preferences.GetString(StateKey(index), nameof(BaseCabin.State.Empty)) == nameof(BaseCabin.State.OutOfResource)

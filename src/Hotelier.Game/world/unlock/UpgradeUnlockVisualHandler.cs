@@ -279,9 +279,8 @@ public sealed partial class UpgradeUnlockVisualHandler : Component
         if (blockedInput is not null)
             return;
         blockedInput = UIController.Instance?.InputManager ?? session?.Hotel?.playerCharacter?.Movement.Input;
-        if (blockedInput is not null)
-            blockedInput.AreTouchesBlocked = true;
-        UIController.Instance?.SetAllTouchState(false);
+        blockedInput?.HoldTouches(this, true);
+        UIController.Instance?.SetAllTouchState(false, this);
     }
 
     private void EndCamera(bool playSound)
@@ -290,9 +289,9 @@ public sealed partial class UpgradeUnlockVisualHandler : Component
         if (upgradeCamera is not null && !upgradeCamera.IsDestroyed)
             upgradeCamera.Enabled = false;
         if (blockedInput is not null && !blockedInput.IsDestroyed)
-            blockedInput.AreTouchesBlocked = false;
+            blockedInput.HoldTouches(this, false);
         if (blockedInput is not null)
-            UIController.Instance?.SetAllTouchState(true);
+            UIController.Instance?.SetAllTouchState(true, this);
         blockedInput = null;
         if (playSound && wasOn)
             sound?.Play(SoundType.motion_camera);

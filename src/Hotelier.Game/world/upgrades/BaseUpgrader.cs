@@ -265,15 +265,19 @@ public abstract partial class BaseUpgrader : Component
 
     public virtual void LaunchStars(bool isImmediate, bool force)
     {
-        if (isImmediate || force || activateZone is null || session is null)
+        if (isImmediate || force || session is null || StarsOrigin() is not { } origin)
             return;
         var stars = session.GameData.GetStarsForItemUpgrade(upgradeEventType, currentLevel);
         if (stars > 0)
         {
-            session.CollectStars(stars, activateZone.Transform.Position + new Vector3(0f, 0.5f, 0f),
+            session.CollectStars(stars, origin,
                 upgradeEventType.ToString().ToLowerInvariant(), launchStarsResultDelay > 0f ? launchStarsResultDelay : 0.85f);
         }
     }
+
+    /// <summary>Where a level's stars fly from: just above the zone; none without a zone.</summary>
+    protected virtual Vector3? StarsOrigin() =>
+        activateZone is not null && !activateZone.IsDestroyed ? activateZone.Transform.Position + new Vector3(0f, 0.5f, 0f) : null;
 
     public virtual void UpdateUnlockZone()
     {
@@ -334,12 +338,15 @@ public abstract partial class BaseUpgrader : Component
 
     /// <summary>
     /// A preview asked for later (the launch's show of what is new) looks only at levels a limiter
-    /// let through and nobody bought yet; an object with no limiter is always buyable, so showing it
-    /// would fly the camera over every zone at every launch. One the layout marks is shown either way.
+    /// held back, then let through, and nobody bought yet; a level nothing held back is always
+    /// buyable, so showing it would fly the camera over every zone at every launch. One the layout
+    /// marks is shown either way.
     /// </summary>
     private void Preview(bool onlyReleased)
     {
-        var released = onlyReleased ? ReleasedFlag == 1 : WasLastUpgradeUnlocked;
+        var released = onlyReleased
+            ? ReleasedFlag == 1 && limiter is not null && limiter.HoldsBack(currentLevel)
+            : WasLastUpgradeUnlocked;
         if (!IsFullyUpgraded && released && Object.ActiveInHierarchy && UnlockZoneRoot is { } zone)
             Emit(new SimpleShowEvent(0f, zone, null, true));
         previewUpgrade = false;

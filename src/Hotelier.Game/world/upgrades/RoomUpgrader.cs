@@ -233,7 +233,7 @@ public partial class RoomUpgrader : BaseUpgrader
             return false;
         }
         SetPending(CurrentStageTable(currentLevel) ?? []);
-        UIController.Instance!.SetAllTouchState(false);
+        UIController.Instance!.SetAllTouchState(false, this);
         isChoosing = true;
         wasChosen = false;
         ShowUpgradeCamera(true);
@@ -259,7 +259,7 @@ public partial class RoomUpgrader : BaseUpgrader
 
     private void ChoiceShown()
     {
-        UIController.Instance?.SetAllTouchState(true);
+        UIController.Instance?.SetAllTouchState(true, this);
         if (Apartment is { } apartment)
         {
             apartment.ForceSetClean();
@@ -295,7 +295,7 @@ public partial class RoomUpgrader : BaseUpgrader
         if (wasChosen || IsDestroyed)
             return;
         isChoosing = false;
-        UIController.Instance?.SetAllTouchState(true);
+        UIController.Instance?.SetAllTouchState(true, this);
         ShowUpgradeCamera(false);
         if (Apartment is { IsBlocked: true } apartment)
         {

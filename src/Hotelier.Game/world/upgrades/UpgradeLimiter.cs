@@ -16,6 +16,9 @@ public sealed partial class UpgradeLimiter : Component
     /// <summary>The condition being waited for, or none.</summary>
     public ICondition? CurrentCondition => lastCondition;
 
+    /// <summary>Whether a condition stands before the level after <paramref name="currentLevel"/>, met or not.</summary>
+    public bool HoldsBack(int currentLevel) => levels.Any(e => e is not null && e.level == currentLevel && e.condition is not null);
+
     /// <summary>
     /// Whether the level after <paramref name="currentLevel"/> may be bought now; when not, the
     /// limiter waits for the condition and raises <see cref="OnUpgradeUnlocked"/> once it holds.

@@ -153,6 +153,8 @@ public sealed class PlayerCharacterTests
         Assert.Equal(PlayerSkinType.PlayerSkinDefault, player.PlayerSkin!.PlayerSkinType);
         Assert.False(player.PlayerSkin.IsDestroyed);
         Assert.Equal(PlayerSkinType.None, player.NextType);
+        // An unreadable skin reads as the default look, so the settings report the skin worn.
+        Assert.Equal(goldHasNoSkin ? PlayerSkinType.PlayerSkinGold : PlayerSkinType.PlayerSkinDefault, game.Session.GameData.GetPlayerSkin());
         var complaint = goldHasNoSkin ? "holds no PlayerSkin" : "names no PlayerSkinType";
         Assert.Single(game.Logged(LogLevel.Warning), line => line.Contains(complaint, StringComparison.Ordinal));
 

@@ -63,13 +63,13 @@ public sealed class Input2DListenerTests
         host.Step(2);
         heard.Clear();
 
-        listener.AreTouchesBlocked = true;
+        listener.HoldTouches(this, true);
         Assert.Equal([TypeOfEvent.TouchUp, TypeOfEvent.TouchMoveEnd], Types);
         Assert.Equal(105f, heard[0].TouchPoint.X);
 
         host.Touches.Move(from + new Vector2(60, 0)).Up(from);
         host.Step(3);
-        listener.AreTouchesBlocked = false;
+        listener.HoldTouches(this, false);
         host.Touches.Tap(from);
         host.Step(2);
 

@@ -21,6 +21,31 @@ public sealed class StateTests
     }
 
     [Fact]
+    public void A_change_asked_for_while_listeners_hear_another_follows_it_so_every_listener_hears_both_in_order()
+    {
+        var table = new State<string>();
+        var heard = new List<string>();
+        table.OnChangeState += (previous, next) =>
+        {
+            heard.Add($"first {previous}>{next}");
+            if (next == "finished")
+                table.SetState("empty");
+        };
+        table.OnChangeState += (previous, next) => heard.Add($"second {previous}>{next} now {table.CurrentState}");
+
+        table.SetState("eating");
+        table.SetState("finished");
+
+        Assert.Equal(
+        [
+            "first >eating", "second >eating now eating",
+            "first eating>finished", "second eating>finished now finished",
+            "first finished>empty", "second finished>empty now empty",
+        ], heard);
+        Assert.Equal("empty", table.CurrentState);
+    }
+
+    [Fact]
     public void A_new_listener_hears_the_current_value_at_once_and_equal_values_raise_nothing()
     {
         var speed = new Observable<float>();

@@ -11,7 +11,7 @@ using Hotelier.Game.World.Upgrades;
 namespace Hotelier.Game.Tests.World.Facilities;
 
 /// <summary>
-/// The first hotel as it ships, past the tutorial, with the player moved by hand between the
+/// A hotel as it ships (the first unless asked), past the tutorial, with the player moved by hand between the
 /// storage shelves and the cabin rows. Guests of the hotel's own stay away from the rows unless
 /// asked, so a test sends its own.
 /// </summary>
@@ -23,9 +23,12 @@ internal sealed class CabinGame
     private static readonly FieldInfo LevelChanged =
         typeof(BaseUpgrader).GetField(nameof(BaseUpgrader.OnItemLevelChanged), BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-    public CabinGame(TempFolder folder, bool hotelGuestsUseRows = false)
+    public CabinGame(TempFolder folder, bool hotelGuestsUseRows = false, string hotel = "Hotel_1", Action<GameData>? beforeOpening = null)
     {
         Game = new GuestGame(folder);
+        beforeOpening?.Invoke(Game.Session.GameData);
+        if (hotel != Game.Hotel.Id.ToString() && !(Game.Run.Travel(hotel) && Game.Run.RunUntilIngame()))
+            throw new InvalidOperationException($"{hotel} did not open.");
         if (!hotelGuestsUseRows && Game.Session.GameData.CurrentRemoteData is { } sheet)
         {
             sheet.customerWantToiletPossibility = 0f;

@@ -110,14 +110,14 @@ public sealed class HotelTravelTests
         var game = new GameRun(folder, LayoutEdit.OfHotel("Hotel_2", hotel =>
         {
             hotel.Component("Hotel").Remove("customersController");
-            hotel.Child("Lobby").AddTo("children", """{ "name": "DeskA", "components": [{ "type": "BaseObject", "id": "Lobby.Reception" }] }""");
-            hotel.Child("Lobby").AddTo("children", """{ "name": "DeskB", "components": [{ "type": "BaseObject", "id": "Lobby.Reception" }] }""");
+            hotel.Child("Lobby").AddTo("children", """{ "name": "DeskA", "components": [{ "type": "BaseObject", "id": "Lobby.Desk" }] }""");
+            hotel.Child("Lobby").AddTo("children", """{ "name": "DeskB", "components": [{ "type": "BaseObject", "id": "Lobby.Desk" }] }""");
         }));
         Assert.True(game.RunUntilIngame());
 
         Assert.True(game.Travel("Hotel_2"));
         LogWatch.Expect(LogLevel.Error, "scenes/Hotel_2: object \"Hotel\" has no customersController; the hotel runs without it.");
-        LogWatch.Expect(LogLevel.Error, "scenes/Hotel_2: objects \"Hotel/Lobby/DeskA\" and \"Hotel/Lobby/DeskB\" share the id \"Lobby.Reception\"");
+        LogWatch.Expect(LogLevel.Error, "scenes/Hotel_2: objects \"Hotel/Lobby/DeskA\" and \"Hotel/Lobby/DeskB\" share the id \"Lobby.Desk\"");
         Assert.Equal(2, game.Logged(LogLevel.Error).Count());
         Assert.True(game.Session.Hotel.IsInitialized);
         Assert.True(game.Travel("Hotel_1"));

@@ -92,6 +92,32 @@ public sealed class RoomUpgradeTests
     }
 
     [Fact]
+    public void The_choice_of_looks_opened_during_a_camera_show_takes_touches_only_once_the_show_is_over()
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder);
+        var presentation = game.Hotel.VisualUnlockHandler!;
+        Assert.True(game.RunUntil(() => !presentation.HasTasks, 10f));
+        game.Wallet.SetValue(Currency.Dollar, Money);
+        game.Act(() => game.Session.Events.Emit(new ShowUpgradeEvent(game.Reception.zone!.Transform, 0f, 8f, null)));
+        game.StepSeconds(0.1f);
+        Assert.True(presentation.IsShowing);
+
+        var popup = PayForNextLevel(game, game.Room(FirstRoom).roomUpgrader!);
+        game.StepSeconds(0.4f);
+        Assert.True(presentation.IsShowing);
+        game.Tap(Rect(popup.closeButton!));
+        Assert.NotNull(game.OpenPopup<SeveralOptionsPopup>());
+
+        Assert.True(game.RunUntil(() => !presentation.IsShowing, 10f));
+        game.StepSeconds(0.2f);
+        game.Tap(Rect(popup.closeButton!));
+        game.StepSeconds(0.6f);
+        Assert.Null(game.OpenPopup<SeveralOptionsPopup>());
+        Assert.False(UIController.Instance!.touchBlocker!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_game_closed_while_the_choice_is_open_gives_back_exactly_what_was_paid_at_the_next_start()
     {
         using var folder = new TempFolder();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hotelier.Engine.Objects;
 using Hotelier.Game.Data;
+using Hotelier.Game.Ui.Root;
 using Hotelier.Game.World.Upgrades;
 
 namespace Hotelier.Game.Tests.World.Unlock;
@@ -52,6 +53,39 @@ public sealed class UnlockPresentationTests : IDisposable
         Assert.False(scene.Presentation.HasTasks);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hotel_opens_with_touches_off_only_while_its_show_plays_and_the_show_flies_only_to_the_zone_its_layout_marks(bool firstGuestServed)
+    {
+        using var folder = new Hotelier.Engine.Tests.TempFolder();
+        var game = new GuestGame(folder, tutorialDone: firstGuestServed);
+        var presentation = game.Hotel.VisualUnlockHandler!;
+        var camera = presentation.upgradeCamera!;
+        var blocker = UIController.Instance!.touchBlocker!;
+        var shown = new List<string>();
+        for (var frame = 0; frame < 900 && presentation.HasTasks; frame++)
+        {
+            if (camera.Enabled && camera.Follow is { } target)
+            {
+                var name = target.Parent!.Object.Name + "/" + target.Object.Name;
+                if (shown.Count == 0 || shown[^1] != name)
+                    shown.Add(name);
+            }
+            Assert.True(!blocker.ActiveSelf || camera.Enabled, "touches were off with no show playing");
+            game.Step();
+        }
+
+        // Every room is buyable at every launch; only what the layout marks, or a level newly let through, is flown to.
+        Assert.Equal(["Fountain/UnlockZone"], shown);
+        Assert.False(blocker.ActiveSelf);
+        var from = game.Player.Transform.Position;
+        var floor = new Vector2(270f, 600f);
+        game.Run.Host.Touches.Down(floor).Move(floor + new Vector2(0f, -60f)).Move(floor + new Vector2(0f, -120f)).Hold(40).Up(floor + new Vector2(0f, -120f));
+        game.Step(45);
+        Assert.True(Vector3.Distance(from, game.Player.Transform.Position) > 1f);
+    }
+
     [Fact]
     public void Off_the_nearest_rule_a_room_in_the_open_hallway_is_grown_in_at_once_and_one_not_laid_out_yet_is_left()
     {
@@ -64,7 +98,7 @@ public sealed class UnlockPresentationTests : IDisposable
         var presentation = game.Hotel.VisualUnlockHandler!;
         var near = game.Room("Zone_1.Room_04").roomUpgrader!;
         var unbuilt = game.Hotel.Rooms!.AllRooms.OfType<Hotelier.Game.World.Rooms.Apartment>().First(room => room.id == "Zone_2.Room_01").roomUpgrader!;
-        // The opening look over every buyable zone plays out first.
+        // The opening show plays out first.
         Assert.True(game.RunUntil(() => !presentation.HasTasks, 30f));
 
         game.Act(() =>

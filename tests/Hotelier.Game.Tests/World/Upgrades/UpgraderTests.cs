@@ -219,10 +219,14 @@ public sealed class UpgraderTests
         gated.Object.AddComponent<UpgradeLimiter>(l =>
             l.levels.Add(new UpgradeLimiter.ConditionForLevel { level = 0, condition = new HotelLevelReachedCondition { level = 1 } }));
         var plain = scene.AddPurchase("Lobby.Plant", new Vector3(3f, 0f, -20f), 500);
+        // Held back only at a later level: the next one was never held, so it is no news either.
+        var laterGated = scene.AddPurchase("Lobby.Sofa", new Vector3(0f, 0f, -24f), 500, 500);
+        laterGated.Object.AddComponent<UpgradeLimiter>(l =>
+            l.levels.Add(new UpgradeLimiter.ConditionForLevel { level = 1, condition = new HotelLevelReachedCondition { level = 3 } }));
         var marked = scene.AddPurchase("Lobby.Lamp", new Vector3(-3f, 0f, -20f), 500);
         marked.upgrader!.previewUpgrade = true;
         var heard = scene.RecordEvents();
-        foreach (var purchase in new[] { gated, plain, marked })
+        foreach (var purchase in new[] { gated, plain, laterGated, marked })
             purchase.Initialize(scene.Session);
         Assert.Same(marked.upgrader.UnlockZoneRoot, heard.OfType<SimpleShowEvent>().Single().target);
         scene.Data.UpdateHotelLevel(HotelId.Hotel_1, 1);
@@ -231,8 +235,10 @@ public sealed class UpgraderTests
 
         gated.upgrader!.ShouldPreviewUpgrade = true;
         plain.upgrader!.ShouldPreviewUpgrade = true;
+        laterGated.upgrader!.ShouldPreviewUpgrade = true;
 
         Assert.Same(gated.upgrader.UnlockZoneRoot, heard.OfType<SimpleShowEvent>().Single().target);
         Assert.True(plain.upgrader.CanUpgrade);
+        Assert.True(laterGated.upgrader.CanUpgrade);
     }
 }
