@@ -29,7 +29,7 @@ public sealed class OrderBubbleTests : IDisposable
         Assert.True(steak.Transform.LocalScale.X > 1f, "the changed line punches");
         scene.Host.StepSeconds(0.4f);
         Assert.Equal(1f, steak.Transform.LocalScale.X, 3);
-        Assert.Equal(1, made.GetComponentsInChildren<OrderLine>().Count);
+        Assert.Single(made.GetComponentsInChildren<OrderLine>());
 
         var done = false;
         bubble.Deinitialize(() => done = true);
