@@ -7,9 +7,10 @@ using Hotelier.Game.Characters.Animators;
 namespace Hotelier.Game.Characters;
 
 /// <summary>
-/// Shows a primitive guest's animator as a pose: limbs swing with "Speed", he lies flat while
+/// Shows a primitive character's animator as a pose: limbs swing with "Speed", he lies flat while
 /// asleep or on a sunbed, sits on a toilet, at a table or for yoga, holds things in front of
-/// him, and waves. A disabled animator (off screen) leaves the pose as it was.
+/// him, and waves; staff also scrub with both arms and raise a hand to serve. A disabled
+/// animator (off screen) leaves the pose as it was.
 /// </summary>
 public sealed class CustomerPose : Component
 {
@@ -21,6 +22,8 @@ public sealed class CustomerPose : Component
     private static readonly int StandUpState = Animator.StringToHash("StandUp");
     private static readonly int SittingState = Animator.StringToHash("Sitting");
     private static readonly int LyingState = Animator.StringToHash("Lying");
+    private static readonly int CleaningHash = Animator.StringToHash("IsCleaning");
+    private static readonly int ServeState = Animator.StringToHash("Serve");
 
     public Animator? animator;
     public Transform? body;
@@ -56,6 +59,8 @@ public sealed class CustomerPose : Component
         Lying,
         Sitting,
         Carrying,
+        Cleaning,
+        Serving,
     }
 
     protected override void LateUpdate()
@@ -68,6 +73,8 @@ public sealed class CustomerPose : Component
         var lying = info.NameHash == SleepingState || info.NameHash == LyingState;
         var rising = info.NameHash == StandUpState ? 1f - Math.Clamp(info.NormalizedTime, 0f, 1f) : 0f;
         var sitting = info.NameHash == SittingState;
+        var cleaning = animator.HasParameter(CleaningHash, AnimatorControllerParameterType.Bool) && animator.GetBool(CleaningHash);
+        var serving = info.NameHash == ServeState;
 
         var flat = lying ? 1f : rising;
         body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f * flat);
@@ -78,7 +85,19 @@ public sealed class CustomerPose : Component
         var amount = lying || sitting ? 0f : swung;
         LimbSwing.SetPitch(legLeft, sitting ? -90f : -amount);
         LimbSwing.SetPitch(legRight, sitting ? -90f : amount);
-        if (carrying)
+        if (cleaning)
+        {
+            // Both arms scrub in front of him, a little apart, at a brisk pace of their own.
+            var scrub = 25f * MathF.Sin(Time.TimeSinceStart * 9f);
+            LimbSwing.SetPitch(armLeft, -60f + scrub);
+            LimbSwing.SetPitch(armRight, -60f - scrub);
+        }
+        else if (serving)
+        {
+            LimbSwing.SetPitch(armLeft, amount);
+            LimbSwing.SetPitch(armRight, -150f + 15f * MathF.Sin(info.NormalizedTime * MathF.PI * 4f));
+        }
+        else if (carrying)
         {
             LimbSwing.SetPitch(armLeft, -75f);
             LimbSwing.SetPitch(armRight, -75f);
@@ -90,6 +109,8 @@ public sealed class CustomerPose : Component
         }
         Look = lying || rising > 0.5f ? GuestLook.Lying
             : sitting ? GuestLook.Sitting
+            : cleaning ? GuestLook.Cleaning
+            : serving ? GuestLook.Serving
             : carrying ? GuestLook.Carrying
             : speed > 0.05f ? GuestLook.Walking
             : GuestLook.Standing;

@@ -70,7 +70,7 @@ public static class CustomerTemplates
 
         var model = new SceneObject(runtime, "Model", root.Transform);
         model.Transform.LocalScale = new Vector3(look.Height / 1.75f);
-        var animator = model.AddComponent<Animator>(a => a.Controller = Controller(runtime));
+        var animator = model.AddComponent<Animator>(a => a.Controller = LoadController(runtime, ControllerAddress, "Guests"));
         var body = new SceneObject(runtime, "Body", model.Transform).Transform;
         var skin = Color.FromHex(look.Skin);
         var shirt = Color.FromHex(look.Shirt);
@@ -87,15 +87,7 @@ public static class CustomerTemplates
         AddHat(body, look);
 
         var anim = model.AddComponent<CustomerAnimator>(a => a.animator = animator);
-        model.AddComponent<CustomerPose>(p =>
-        {
-            p.animator = animator;
-            p.body = body;
-            p.armLeft = armLeft;
-            p.armRight = armRight;
-            p.legLeft = legLeft;
-            p.legRight = legRight;
-        });
+        AddPose(model, animator, body, armLeft, armRight, legLeft, legRight);
         var movement = root.AddComponent<AIMovement>(m =>
         {
             m.anim = anim;
@@ -109,21 +101,34 @@ public static class CustomerTemplates
         return root;
     }
 
-    private static AnimatorController? Controller(Runtime runtime)
+    /// <summary>The pose component of a primitive body: it shows the animator's states on the limbs.</summary>
+    internal static CustomerPose AddPose(SceneObject model, Animator animator, Transform body, Transform armLeft, Transform armRight, Transform legLeft, Transform legRight) =>
+        model.AddComponent<CustomerPose>(p =>
+        {
+            p.animator = animator;
+            p.body = body;
+            p.armLeft = armLeft;
+            p.armRight = armRight;
+            p.legLeft = legLeft;
+            p.legRight = legRight;
+        });
+
+    /// <summary>The state machine at that address; one that cannot load is logged, and its characters stand still.</summary>
+    internal static AnimatorController? LoadController(Runtime runtime, string address, string who)
     {
         try
         {
-            return runtime.Assets.LoadNow<AnimatorController>(ControllerAddress);
+            return runtime.Assets.LoadNow<AnimatorController>(address);
         }
         catch (Exception ex) when (ex is AssetNotFoundException or InvalidDataException or IOException)
         {
-            Log.Error($"Guests: {ControllerAddress} did not load ({ex.Message}); they stand still in every pose.");
+            Log.Error($"{who}: {address} did not load ({ex.Message}); they stand still in every pose.");
             return null;
         }
     }
 
     /// <summary>A limb hangs from a pivot at its top, so a rotation of the pivot swings it.</summary>
-    private static Transform Limb(Transform parent, string name, Vector3 pivot, float length, float thickness, Color color)
+    internal static Transform Limb(Transform parent, string name, Vector3 pivot, float length, float thickness, Color color)
     {
         var limb = new SceneObject(parent.Object.Runtime, name, parent).Transform;
         limb.LocalPosition = pivot;
@@ -155,7 +160,7 @@ public static class CustomerTemplates
         }
     }
 
-    private static void Part(Transform parent, string name, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color)
+    internal static void Part(Transform parent, string name, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color)
     {
         var part = new SceneObject(parent.Object.Runtime, name, parent);
         part.AddComponent<ShapeRenderer>(r =>

@@ -1,13 +1,12 @@
 using Hotelier.Game.Core.Events;
 using Hotelier.Game.World.Rooms;
-using Hotelier.Game.World.Upgrades;
 
 namespace Hotelier.Game.Characters.Cleaners;
 
-/// <summary>A hallway's cleaner was created: at load with the cleaner hired, or when it is bought.</summary>
-public readonly struct BuyCleanerEvent(Cleaner cleaner, Hallway parentSection, BaseUpgrader? upgrader) : IEvent
+/// <summary>A hallway's cleaner was placed: at load with the cleaner hired, or when he is bought.</summary>
+public readonly struct BuyCleanerEvent(Cleaner cleaner, CleanerUpgrader? upgrader, Hallway? parentSection) : IEvent
 {
     public readonly Cleaner cleaner = cleaner;
-    public readonly Hallway parentSection = parentSection;
-    public readonly BaseUpgrader? upgrader = upgrader;
+    public readonly Hallway? parentSection = parentSection;
+    public readonly CleanerUpgrader? upgrader = upgrader;
 }

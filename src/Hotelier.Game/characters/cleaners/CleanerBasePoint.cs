@@ -1,17 +1,28 @@
+using Hotelier.Engine.Objects;
 using Hotelier.Game.Data;
 using Hotelier.Game.World.Rooms;
-using Hotelier.Game.World.Upgrades;
 
 namespace Hotelier.Game.Characters.Cleaners;
 
-/// <summary>A hallway's cleaner post. Minimal for now (what the hallway calls): the staff issue completes it.</summary>
+/// <summary>A hallway's cleaner post: where the cleaner is placed and waits, and the upgrader that hires and levels him.</summary>
 public class CleanerBasePoint : BaseObject
 {
-    public BaseUpgrader? upgrader;
+    public Transform? cleanerWaitPoint;
+    public CleanerUpgrader? upgrader;
 
-    public BaseUpgrader? Upgrader => upgrader;
+    public Transform CleanerWaitPoint => cleanerWaitPoint ?? Transform;
+
+    public CleanerUpgrader? CleanerUpgrader => upgrader;
 
     public virtual void Initialize(GameSession session, Hallway hallway)
     {
+        upgrader ??= GetComponent<CleanerUpgrader>();
+        if (upgrader is null)
+        {
+            Hotelier.Engine.Logging.Log.Error($"Cleaner post \"{id}\" has no upgrader; no cleaner can be hired there.");
+            return;
+        }
+        upgrader.ParentSection = hallway;
+        upgrader.Initialize(CleanerUpgrader.CleanerUpgradeData.For(this, session.GameData, session.GameData.CurrentRemoteData?.cleanerUpgradeSpeedData, "cleanerUpgradeSpeedData"));
     }
 }

@@ -2,6 +2,7 @@ using Hotelier.Engine.Loop;
 using Hotelier.Engine.Scenes;
 using Hotelier.Game.Characters;
 using Hotelier.Game.Characters.Player;
+using Hotelier.Game.Characters.Staff;
 using Hotelier.Game.Services.Sdk;
 using Hotelier.Game.Ui.Root;
 using Hotelier.Game.World.Hotels;
@@ -28,6 +29,7 @@ public static class GameBoot
     {
         UiTemplates.Register(runtime);
         CustomerTemplates.Register(runtime);
+        StaffTemplates.Register(runtime);
         CustomerIndicatorTemplate.Register(runtime);
         SceneFileLoader.RegisterScene(runtime, Boot.SceneName, HotelSceneBuilder.LayoutAddress(Boot.SceneName));
         HotelSceneBuilder.Register(runtime);

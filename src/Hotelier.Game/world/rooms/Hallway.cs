@@ -46,7 +46,7 @@ public class Hallway : Room
         CleanerBase = Object.GetComponentInChildren<CleanerBasePoint>(includeInactive: true);
         if (CleanerBase is not null)
         {
-            if (CleanerBase.Upgrader is { } cleanerUpgrader)
+            if ((CleanerBase.upgrader ??= CleanerBase.GetComponent<CleanerUpgrader>()) is { } cleanerUpgrader)
                 cleanerUpgrader.ApartmentZone = this;
             CleanerBase.Initialize(session, this);
         }

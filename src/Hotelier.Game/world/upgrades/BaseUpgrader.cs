@@ -265,15 +265,19 @@ public abstract partial class BaseUpgrader : Component
 
     public virtual void LaunchStars(bool isImmediate, bool force)
     {
-        if (isImmediate || force || activateZone is null || session is null)
+        if (isImmediate || force || session is null || StarsOrigin() is not { } origin)
             return;
         var stars = session.GameData.GetStarsForItemUpgrade(upgradeEventType, currentLevel);
         if (stars > 0)
         {
-            session.CollectStars(stars, activateZone.Transform.Position + new Vector3(0f, 0.5f, 0f),
+            session.CollectStars(stars, origin,
                 upgradeEventType.ToString().ToLowerInvariant(), launchStarsResultDelay > 0f ? launchStarsResultDelay : 0.85f);
         }
     }
+
+    /// <summary>Where a level's stars fly from: just above the zone; none without a zone.</summary>
+    protected virtual Vector3? StarsOrigin() =>
+        activateZone is not null && !activateZone.IsDestroyed ? activateZone.Transform.Position + new Vector3(0f, 0.5f, 0f) : null;
 
     public virtual void UpdateUnlockZone()
     {

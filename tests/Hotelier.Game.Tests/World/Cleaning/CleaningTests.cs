@@ -129,8 +129,8 @@ public sealed class CleaningTests
         made.AddComponent<NavAgent>(a => a.Speed = 4f);
         made.AddComponent<AIMovement>();
         made.AddComponent<InteractionWithZone>();
-        var cleaner = made.AddComponent<Cleaner>(c => c.cleaningSpeed = seconds);
-        game.Session.Events.Emit(new BuyCleanerEvent(cleaner, hallway, null));
+        var cleaner = made.AddComponent<Cleaner>(c => c.CleaningSpeed = seconds);
+        game.Session.Events.Emit(new BuyCleanerEvent(cleaner, null, hallway));
         return cleaner;
     }
 }
