@@ -50,7 +50,7 @@ public class RestPlaceBase : BaseObject
 
     public bool WasLastZoneCleanedByPlayer => wasLastZoneCleanedByPlayer;
 
-    private string HotelName => session?.Hotel?.Id.ToString() ?? session?.GameData.CurrentHotelId.Value ?? "";
+    private string HotelName => session?.HotelName ?? "";
 
     private string SaveKey => "LastState_" + id + "_" + HotelName;
 

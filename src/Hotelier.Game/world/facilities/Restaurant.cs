@@ -39,7 +39,7 @@ public class Restaurant : BaseObject
 
     public BaseUpgrader? Upgrader => upgrader;
 
-    private string HotelName => session?.Hotel?.Id.ToString() ?? session?.GameData.CurrentHotelId.Value ?? "";
+    private string HotelName => session?.HotelName ?? "";
 
     public virtual void Initialize(GameSession gameSession)
     {

@@ -72,7 +72,7 @@ public class RestingRoomController : BaseObject
 
     public Transform? ShelfTransform => towelsShelf?.Transform;
 
-    private string HotelName => session?.Hotel?.Id.ToString() ?? session?.GameData.CurrentHotelId.Value ?? "";
+    private string HotelName => session?.HotelName ?? "";
 
     private string ShelfKey => "SavedItems_" + id + "_" + HotelName;
 

@@ -23,9 +23,10 @@ internal sealed class CabinGame
     private static readonly FieldInfo LevelChanged =
         typeof(BaseUpgrader).GetField(nameof(BaseUpgrader.OnItemLevelChanged), BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-    public CabinGame(TempFolder folder, bool hotelGuestsUseRows = false, string hotel = "Hotel_1")
+    public CabinGame(TempFolder folder, bool hotelGuestsUseRows = false, string hotel = "Hotel_1", Action<GameData>? beforeOpening = null)
     {
         Game = new GuestGame(folder);
+        beforeOpening?.Invoke(Game.Session.GameData);
         if (hotel != Game.Hotel.Id.ToString() && !(Game.Run.Travel(hotel) && Game.Run.RunUntilIngame()))
             throw new InvalidOperationException($"{hotel} did not open.");
         if (!hotelGuestsUseRows && Game.Session.GameData.CurrentRemoteData is { } sheet)

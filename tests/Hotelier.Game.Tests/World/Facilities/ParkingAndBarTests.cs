@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Tests;
+using Hotelier.Game.Data;
 using Hotelier.Game.Data.Economy;
 using Hotelier.Game.World.Facilities;
 
@@ -86,5 +88,24 @@ public sealed class ParkingAndBarTests
         Assert.Equal(bar.queuePoints.Count, bar.Queue.Count);
         Assert.Equal(paid, bar.moneyStack.AllMoneyValue);
         Assert.True(game.Game.RunUntil(() => bar.IsClientWaiting, 10f), $"the head stands at {bar.Queue[0].Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void A_remote_arrival_cooldown_out_of_range_is_taken_at_its_least_sound_value_and_said_so(int cooldown)
+    {
+        using var folder = new TempFolder();
+        var game = new CabinGame(folder, hotel: "Hotel_3", beforeOpening: data =>
+        {
+            var sheet = data.remoteData.Single(table => table.Id == HotelId.Hotel_3);
+            sheet.barClientArrivalCooldown = cooldown;
+            sheet.parkingCarArrivalCooldown = cooldown;
+        });
+        LogWatch.Expect(LogLevel.Warning, $"Service point Bar: barClientArrivalCooldown {cooldown} is out of range; 0.5 s is used.");
+        LogWatch.Expect(LogLevel.Warning, $"Service point Parking: parkingCarArrivalCooldown {cooldown} is out of range; 0.5 s is used.");
+
+        Assert.Equal(SimpleQueueRoomController.MinArrivalCooldown, game.Game.Hotel.Bar!.ArrivalCooldown);
+        Assert.Equal(SimpleQueueRoomController.MinArrivalCooldown, game.Game.Hotel.parking!.ArrivalCooldown);
     }
 }

@@ -1,5 +1,6 @@
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Tests;
+using Hotelier.Game.Data;
 using Hotelier.Game.Data.Economy;
 using Hotelier.Game.World.Facilities;
 using Hotelier.Game.World.Items;
@@ -74,6 +75,19 @@ public sealed class RestingPlaceTests
         game.Game.Act(() => sunbed.SetState(PlaceState.Dirty));
 
         Assert.Equal(PlaceState.Free, sunbed.CurrentState);
+    }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    public void A_remote_use_time_out_of_range_is_taken_at_its_least_sound_value_and_said_so(float seconds)
+    {
+        using var folder = new TempFolder();
+        var game = new CabinGame(folder, hotel: "Hotel_2", beforeOpening: data =>
+            data.remoteData.Single(table => table.Id == HotelId.Hotel_2).sunbedUseDuration = seconds);
+        LogWatch.Expect(LogLevel.Warning, $"Resting area SwimmingPool: sunbedUseDuration {seconds} is out of range; 0.1 s is used.");
+
+        Assert.Equal(RestingRoomController.MinUseTime, game.Game.Hotel.Pool!.UseDuration);
     }
 
     private static RestingRoomController Area(CabinGame game, bool fireZoneSlot) =>
