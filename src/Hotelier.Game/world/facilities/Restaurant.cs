@@ -201,6 +201,8 @@ public class Restaurant : BaseObject
     private void DropGone()
     {
         Line.DropGone();
+        if (!GoneGuests.Any(customerOnTable.Values))
+            return;
         foreach (var (table, guest) in customerOnTable.ToList())
         {
             if (!guest.IsDestroyed)
