@@ -146,6 +146,9 @@ public sealed class NavAgent : Component
     /// <summary>Goes on with the search; false when the frame's time ran out first.</summary>
     internal bool ContinuePath(long deadline, int atLeast) => searchedOn?.Continue(deadline, atLeast) ?? true;
 
+    /// <summary>Still waiting for the search in hand: pending, and not asked for another path since.</summary>
+    internal bool WantsSearch => PathPending && !Queued;
+
     internal void AbandonSearch()
     {
         searchedOn?.Abandon();

@@ -127,6 +127,13 @@ public sealed class NavWorld
                 }
                 searching = agent;
             }
+            else if (!searching.WantsSearch)
+            {
+                // Switched off, moved by hand or asked for another path since: its search is no use.
+                searching.AbandonSearch();
+                searching = null;
+                continue;
+            }
             // A long search stops when the time is up and goes on next frame; its agent waits, pending.
             // The first of a frame searches some cells whatever the clock says, so an ordinary path
             // is found the frame it was asked for even while the code is still being compiled.

@@ -1,9 +1,13 @@
 using System.Numerics;
+using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Tests;
 using Hotelier.Game.Characters;
+using Hotelier.Game.Characters.Goals;
+using Hotelier.Game.Services.Analytics;
 using Hotelier.Game.World.Facilities;
 using Hotelier.Game.World.Items;
+using Hotelier.Game.World.Rooms;
 using Hotelier.Game.World.Storage;
 
 namespace Hotelier.Game.Tests.World.Facilities;
@@ -141,6 +145,74 @@ public sealed class CabinRowTests
         game.Supply(row.Cabins[0], TransferableItemType.ToiletPaper);
         Assert.Equal([holders[1]], manager.Waiting(TransferableItemType.ToiletPaper).Select(info => info.supplyItem));
         Assert.All(paper, supplier => Assert.Equal([holders[1]], supplier.Targets.Select(info => info.supplyItem)));
+    }
+
+    [Fact]
+    public void Remote_use_times_and_counts_out_of_range_are_taken_at_their_nearest_sound_value_and_logged()
+    {
+        using var folder = new TempFolder();
+        var game = new CabinGame(folder);
+        var row = game.Row(CabinGame.FirstToilets);
+        game.Buy(row.Upgrader!);
+        var sheet = game.Game.Session.GameData.CurrentRemoteData!;
+        sheet.customerInToiletDuration = -0.001f;
+        sheet.customersPerToiletPaperPack = 0;
+        LogWatch.Expect(LogLevel.Warning, "customerInToiletDuration -0.001 is out of range");
+        LogWatch.Expect(LogLevel.Warning, "customersPerToiletPaperPack 0 is out of range");
+        game.Game.Act(() =>
+        {
+            row.Deinitialize();
+            row.Initialize(game.Game.Session, row.GetComponentInParent<Hallway>()!, game.Game.Hotel.WorldCamera);
+        });
+        game.Supply(row.Cabins[0], TransferableItemType.ToiletPaper);
+        var guest = game.Guest(CabinGame.MouthOf(row));
+        game.Game.Act(() => row.SendCustomerToCabin(guest));
+
+        Assert.True(game.Game.RunUntil(() => row.Cabins[0].CurrentState == BaseCabin.State.Busy, 8f));
+        game.Game.StepSeconds(0.2f);
+        // One guest per supply: the use ends out of supply, and he is let out.
+        Assert.Equal(BaseCabin.State.OutOfResource, row.Cabins[0].CurrentState);
+        Assert.True(game.Game.RunUntil(() => guest.IsDestroyed || Flat(guest.Transform.Position, row.Cabins[0].ClientPoint.Position) > 2f, 8f));
+    }
+
+    [Fact]
+    public void The_next_launch_restores_out_of_supply_cabins_the_others_full_and_the_bills_on_the_row()
+    {
+        using var folder = new TempFolder();
+        var first = new CabinGame(folder);
+        var row = first.Row(CabinGame.FirstToilets);
+        first.Buy(row.Upgrader!);
+        first.Supply(row.Cabins[0], TransferableItemType.ToiletPaper);
+        var guest = first.Guest(CabinGame.MouthOf(row));
+        first.Game.Act(() => row.SendCustomerToCabin(guest));
+        Assert.True(first.Game.RunUntil(() => row.moneyStack!.AllMoneyValue > 0 && row.Cabins[0].CurrentState == BaseCabin.State.Empty, UseAndLeave));
+        Assert.Equal(3, row.Cabins[0].CustomersLeft);
+        first.Game.StepSeconds(4f);
+
+        var next = new CabinGame(folder);
+        var again = next.Row(CabinGame.FirstToilets);
+        Assert.True(again.Upgrader!.IsUnlocked);
+        Assert.Equal([BaseCabin.State.Empty, BaseCabin.State.OutOfResource], again.Cabins.Select(cabin => cabin.CurrentState));
+        Assert.Equal(4, again.Cabins[0].CustomersLeft);
+        Assert.Equal(again.CabinUseReward, again.moneyStack!.AllMoneyValue);
+    }
+
+    [Fact]
+    public void Once_the_first_rooms_are_bought_the_goal_hint_leads_to_the_first_toilets()
+    {
+        using var folder = new TempFolder();
+        var game = new CabinGame(folder);
+        foreach (var id in new[] { "Zone_1.Room_01", "Zone_1.Room_02", "Zone_1.Room_03", "Zone_1.Room_04" })
+        {
+            if (!game.Game.Room(id).IsUnlocked)
+                game.Buy(game.Game.Room(id).roomUpgrader!);
+        }
+        // Enough for the toilets, the fountain or a storage, not for the desk's next level.
+        game.Game.Wallet.SetValue(Currency.Dollar, 150);
+        var heard = game.Game.Record();
+        game.Game.Act(() => game.Game.Session.Events.Emit(new ShowCurrentGoalEvent()));
+
+        Assert.Equal("Zone_1.Toilet_01", heard.OfType<AnalyticsGoalHintUsed>().Single().itemName);
     }
 
     private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
