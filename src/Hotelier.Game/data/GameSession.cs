@@ -47,6 +47,9 @@ public sealed class GameSession : Component
         set => Preferences.SetInt(LevelPendingKey, value ? 1 : 0);
     }
 
+    /// <summary>The hotel a saved key belongs to: the open one, or before it is set, the save's current one.</summary>
+    public string HotelName => Hotel?.Id.ToString() ?? GameData.CurrentHotelId.Value;
+
     private string LevelPendingKey => LevelPendingKeyPrefix + Hotel.Id;
 
     public async Task Initialize(GameData gamedata, Analytics? analytics)

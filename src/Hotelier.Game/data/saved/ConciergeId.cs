@@ -9,4 +9,5 @@ public enum ConciergeId
     Reception_1 = 1,
     Reception_2 = 2,
     Reception_3 = 3,
+    Reception_4 = 4,
 }

@@ -7,6 +7,7 @@ using Hotelier.Game.Meta.Stars;
 using Hotelier.Game.Ui.Kit;
 using Hotelier.Game.Ui.Loader;
 using Hotelier.Game.Ui.Popups;
+using Hotelier.Game.Ui.Popups.Staff;
 using Hotelier.Game.Ui.Screens;
 using Hotelier.Game.World.Popups;
 
@@ -47,6 +48,7 @@ public static class UiRootTemplate
                 new PopupManager.PopupByType(PopupType.StarsPopup, StarsPopupTemplate.Address),
                 new PopupManager.PopupByType(PopupType.OfferPopup, OfferPopupTemplate.Address),
                 .. WorldPopups.Entries,
+                .. StaffPopupTemplates.Entries,
             ];
         });
 

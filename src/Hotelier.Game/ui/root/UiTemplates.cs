@@ -22,5 +22,6 @@ public static class UiTemplates
         assets.RegisterTemplate(OfferPopupTemplate.Address, OfferPopupTemplate.Build);
         // The root lists the world popups too, so their templates come with it.
         Hotelier.Game.World.Popups.WorldPopups.Register(runtime);
+        Hotelier.Game.Ui.Popups.Staff.StaffPopupTemplates.Register(runtime);
     }
 }

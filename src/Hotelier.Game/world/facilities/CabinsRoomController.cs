@@ -64,7 +64,7 @@ public class CabinsRoomController : BaseObject
 
     private GuestLine Line => line ??= new GuestLine(() => queuePoints, id);
 
-    private string HotelName => session?.Hotel?.Id.ToString() ?? session?.GameData.CurrentHotelId.Value ?? "";
+    private string HotelName => session?.HotelName ?? "";
 
     public override void ResetSavedProgress()
     {

@@ -69,7 +69,7 @@ public class RestaurantTable : BaseObject
 
     public OrderBubble? Bubble => bubble;
 
-    private string HotelName => session?.Hotel?.Id.ToString() ?? session?.GameData.CurrentHotelId.Value ?? "";
+    private string HotelName => session?.HotelName ?? "";
 
     public void Initialize(GameSession gameSession, float passiveIncome, float eatSeconds)
     {

@@ -72,7 +72,7 @@ public class RestingRoomController : BaseObject
 
     public Transform? ShelfTransform => towelsShelf?.Transform;
 
-    private string HotelName => session?.Hotel?.Id.ToString() ?? session?.GameData.CurrentHotelId.Value ?? "";
+    private string HotelName => session?.HotelName ?? "";
 
     private string ShelfKey => "SavedItems_" + id + "_" + HotelName;
 
@@ -419,6 +419,14 @@ public class RestingRoomController : BaseObject
     {
         customersToPay.RemoveAll(static guest => guest.IsDestroyed);
         Line.DropGone();
+        if (GoneGuests.Any(customerOnSunbed.Values))
+            FreeGonePlaces();
+        if (GoneGuests.Any(holderByCustomer.Keys))
+            RemoveGonePiles();
+    }
+
+    private void FreeGonePlaces()
+    {
         foreach (var (place, guest) in customerOnSunbed.ToList())
         {
             if (!guest.IsDestroyed)
@@ -429,6 +437,10 @@ public class RestingRoomController : BaseObject
             else if (place.CurrentState == Apartment.ApartmentState.Busy)
                 place.SetState(Apartment.ApartmentState.Dirty);
         }
+    }
+
+    private void RemoveGonePiles()
+    {
         foreach (var guest in holderByCustomer.Keys.Where(static guest => guest.IsDestroyed).ToList())
             RemovePile(guest);
     }

@@ -66,7 +66,7 @@ public abstract class SimpleQueueRoomController : BaseObject
 
     protected Hotels.Hotel? Hotel => session?.Hotel;
 
-    protected string HotelName => session?.Hotel?.Id.ToString() ?? session?.GameData.CurrentHotelId.Value ?? "";
+    protected string HotelName => session?.HotelName ?? "";
 
     /// <summary>Somebody (the player or an attendant) stands in the zone.</summary>
     protected bool ZoneHeld => interactiveZone is { CharactersCount: > 0 };

@@ -7,4 +7,7 @@ namespace Hotelier.Game.World.Reception;
 public sealed class QueueEndPosition : Component
 {
     public ConciergeId Id = ConciergeId.Reception_1;
+
+    /// <summary>How many guests fit in this line before it meets a wall; 0: as many as the desk allows.</summary>
+    public int places;
 }

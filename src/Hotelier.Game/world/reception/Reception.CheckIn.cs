@@ -85,7 +85,7 @@ public sealed partial class Reception
         var sounds = ServiceLocator<SoundService>.Get();
         var progressSound = zone is { HasPlayer: true } ? sounds?.PlayAtPosition(SoundType.progress_bar, indicator.Transform.Position) : null;
         var factor = 0f;
-        Tween.Value(0f, 1f, CheckInDuration, value =>
+        Tween.Value(0f, 1f, CheckInSeconds(concierge), value =>
         {
             if (indicator.IsDestroyed)
                 return;

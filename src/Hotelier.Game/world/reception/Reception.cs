@@ -77,23 +77,49 @@ public sealed partial class Reception : BaseObject
         SetUp().Forget();
     }
 
+    /// <summary>
+    /// A hired receptionist takes his desk position: it opens its own queue, and he stands there
+    /// in uniform. The first position is the player's and never gets one.
+    /// </summary>
     public void AddConcierge(ConciergeId id)
     {
-        if (id != ConciergeId.Reception_1)
+        if (id == ConciergeId.Reception_1)
         {
-            FillQueue(id).Forget();
-            AddIndicator(id);
+            Log.Warning($"Reception \"{this.id}\": the first desk position is the player's; no receptionist is hired there.");
+            return;
         }
-        if (concierges.FirstOrDefault(c => c.id == id) is { } concierge)
+        var concierge = concierges.FirstOrDefault(c => c.id == id && !c.IsDestroyed)
+            ?? Object.GetComponentsInChildren<Concierge>(includeInactive: true).FirstOrDefault(c => c.id == id && !c.IsPlayer);
+        if (concierge is null)
         {
-            concierge.Initialize(conciergesData);
-            concierge.Object.SetActive(true);
+            Log.Error($"Reception \"{this.id}\" has no desk position for {id}; the hired receptionist has nowhere to stand.");
+            return;
         }
+        if (concierges.Contains(concierge))
+            return;
+        FillQueue(id).Forget();
+        AddIndicator(id);
+        concierge.Object.SetActive(true);
+        concierge.Initialize(conciergesData);
+        if (!concierge.Transform.Children.Any(child => child.Object.Name == Characters.Staff.StaffTemplates.Receptionist)
+            && Object.Runtime.Assets.TryGetTemplate(Characters.Staff.StaffTemplates.Receptionist, out var look))
+            look.Instantiate(concierge.Transform);
+        RegisterConcierge(concierge);
+    }
+
+    /// <summary>Seconds a check-in takes: the player's own pace, or the hired receptionists' level.</summary>
+    public float CheckInSeconds(Concierge concierge)
+    {
+        if (concierge.IsPlayer || session is null)
+            return CheckInDuration;
+        var seconds = session.GameData.GetConciergeData().serveTime;
+        return seconds > 0f && float.IsFinite(seconds) ? seconds : CheckInDuration;
     }
 
     /// <summary>The receptionist of that desk position, or the desk itself without one.</summary>
     public Transform GetConciergePosition(ConciergeId id) =>
-        concierges.FirstOrDefault(c => c.id == id && !c.IsDestroyed)?.Transform ?? Transform;
+        (concierges.FirstOrDefault(c => c.id == id && !c.IsDestroyed)
+            ?? Object.GetComponentsInChildren<Concierge>(includeInactive: true).FirstOrDefault(c => c.id == id && !c.IsPlayer))?.Transform ?? Transform;
 
     public void SetZoneBounce(bool isBouncing)
     {
@@ -148,7 +174,7 @@ public sealed partial class Reception : BaseObject
         PruneQueue(queue);
         if (QueueEnd(conciergeId) is not { } end || hotel?.CustomersController is not { } guests)
             return;
-        var count = GetMaxQueueLength() - queue.Count;
+        var count = Places(end, GetMaxQueueLength()) - queue.Count;
         var step = end.Transform.Right * distanceBetweenCustomer;
         var slot = end.Transform.Position - step * queue.Count;
         var entrance = WasFirstCustomerServed() ? hotel.MainEntrance : hotel.TutorialEntrance ?? hotel.MainEntrance;
@@ -183,7 +209,7 @@ public sealed partial class Reception : BaseObject
             customer.Movement?.SetDestination(slot);
             slot -= step;
         }
-        var count = maxQueueLength - queue.Count;
+        var count = Places(end, maxQueueLength) - queue.Count;
         if (hotel?.CustomersController is { } guests)
         {
             for (var i = 0; i < count; i++)
@@ -232,6 +258,7 @@ public sealed partial class Reception : BaseObject
         }
         if (token.IsCancellationRequested || session is null)
             return;
+        RepairHiredList();
         if (upgrader is not null)
         {
             var preview = upgrader.previewUpgrade;
@@ -245,10 +272,28 @@ public sealed partial class Reception : BaseObject
             if (preview && upgrader.CanUpgrade && upgrader.UnlockZoneRoot is { } root)
                 session.Events.Emit(new Upgrades.SimpleShowEvent(0f, root, null, true));
         }
-        moneyCollector?.Initialize(false);
+        moneyCollector?.Initialize(session.GameData.CurrentHotel.conciergeCanCollectMoney);
         await FillQueue(ConciergeId.Reception_1);
         AddIndicator(ConciergeId.Reception_1);
         await Working(token);
+    }
+
+    /// <summary>
+    /// The hired receptionists are kept as the desk positions they stand at, the player's first
+    /// one never among them; a list that holds it (written when the first hire took it) is
+    /// renumbered, so every receptionist bought is still there.
+    /// </summary>
+    private void RepairHiredList()
+    {
+        var hired = session!.GameData.GetUnlockConcierges();
+        if (!hired.Contains(ConciergeId.Reception_1))
+            return;
+        var count = hired.Count;
+        hired.Clear();
+        for (var level = 1; level <= count; level++)
+            hired.Add(ReceptionUpgrader.HireId(level));
+        session.GameData.Dirty();
+        Log.Warning($"Reception \"{id}\": the saved receptionists held the player's desk position; they are renumbered to {string.Join(", ", hired)}.");
     }
 
     private void SetUpStack()
@@ -333,6 +378,8 @@ public sealed partial class Reception : BaseObject
             session.Events.Emit(new CustomerAtReception(conciergeId, head));
         session.Events.Emit(new ZoneStateEvent(false, true, false, UpgradeEventType.Reception));
     }
+
+    private static int Places(QueueEndPosition end, int length) => end.places > 0 ? Math.Min(end.places, length) : length;
 
     private QueueEndPosition? QueueEnd(ConciergeId conciergeId)
     {

@@ -118,7 +118,7 @@ public abstract partial class BaseUpgrader : Component
         this.data = data;
         session = ServiceLocator<GameSession>.Get();
         vibration = ServiceLocator<VibrationService>.Get();
-        hotelName = session?.Hotel is { } hotel ? hotel.Id.ToString() : session?.GameData.CurrentHotelId.Value ?? "";
+        hotelName = session?.HotelName ?? "";
         MigrateReleasedFlag();
         launchStarsResultDelay = 1.4f;
         limiter = GetComponent<UpgradeLimiter>();

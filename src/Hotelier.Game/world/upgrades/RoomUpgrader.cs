@@ -63,7 +63,7 @@ public partial class RoomUpgrader : BaseUpgrader
     /// <summary>The choice popup is up for this room.</summary>
     public bool IsChoosing => isChoosing;
 
-    private string HotelName => session?.Hotel is { } hotel ? hotel.Id.ToString() : session?.GameData.CurrentHotelId.Value ?? "";
+    private string HotelName => session?.HotelName ?? "";
 
     private string TargetId => data?.target?.id ?? roomData?.target?.id ?? "";
 

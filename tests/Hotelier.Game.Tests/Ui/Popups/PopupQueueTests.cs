@@ -47,8 +47,8 @@ public sealed class PopupQueueTests
     [Fact]
     public void A_queued_request_without_a_template_is_logged_and_the_next_one_shows()
     {
-        using var errors = new LogCapture("Missing popup of type CleanerPopup", LogLevel.Warning);
-        Play("Stars; frame; Cleaner; Offer; close Stars; frame");
+        using var errors = new LogCapture("Missing popup of type HalloweenPopup", LogLevel.Warning);
+        Play("Stars; frame; Halloween; Offer; close Stars; frame");
 
         Assert.Equal("Stars+ Stars- Offer+", string.Join(' ', heard));
         Assert.Single(errors.Lines);

@@ -85,7 +85,7 @@ public sealed class UpgraderTests
 
         Assert.True(desk.IsFullyUpgraded);
         Assert.Null(desk.activateZone);
-        Assert.Equal([ConciergeId.Reception_1, ConciergeId.Reception_2, ConciergeId.Reception_3], scene.Data.GetUnlockConcierges());
+        Assert.Equal([ConciergeId.Reception_2, ConciergeId.Reception_3, ConciergeId.Reception_4], scene.Data.GetUnlockConcierges());
         var granted = heard.OfType<ItemUpgradeEvent>().ToList();
         Assert.Equal(3, granted.Count);
         Assert.All(granted, upgrade => Assert.False(upgrade.force || upgrade.analyticsParams.canShowInter || upgrade.userManulUnlock));
