@@ -33,6 +33,28 @@ public sealed partial class GameData
         Save();
     }
 
+    /// <summary>
+    /// Moves a level kept under an older key to the post's id: with both present the higher level
+    /// stays, and the old entry goes either way.
+    /// </summary>
+    public void MergeSupplierRecord(string legacyId, string id)
+    {
+        if (legacyId == id)
+            return;
+        var records = CurrentHotel.unlockedSuppliers;
+        var legacy = records.Where(info => info.cleanerId == legacyId).ToList();
+        if (legacy.Count == 0)
+            return;
+        var level = legacy.Max(info => info.level);
+        records.RemoveAll(info => info.cleanerId == legacyId);
+        if (GetSupplierUnlockInfo(id) is { } current)
+            current.level = Math.Max(current.level, level);
+        else
+            records.Add(new CleanerUnlockInfo { cleanerId = id, level = level });
+        Dirty();
+        Save();
+    }
+
     public CleanerUnlockInfo? GetSupplierUnlockInfo(string sName) =>
         CurrentHotel.unlockedSuppliers.FirstOrDefault(info => info.cleanerId == sName);
 

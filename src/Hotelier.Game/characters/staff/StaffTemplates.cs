@@ -60,19 +60,7 @@ public static class StaffTemplates
     private static SceneObject BuildWalker<TWorker>(Runtime runtime, string name, Uniform uniform, Transform? parent)
         where TWorker : CleaningWorker, new()
     {
-        var root = new SceneObject(runtime, name, parent);
-        root.AddComponent<NavAgent>(a =>
-        {
-            a.Speed = 3.5f;
-            a.StoppingDistance = 0.1f;
-            a.Acceleration = 12f;
-        });
-        // Zones see him through a kinematic body, as they see the player.
-        root.AddComponent<Rigidbody>(r =>
-        {
-            r.IsKinematic = true;
-            r.UseGravity = false;
-        });
+        var root = BuildWalkingBody<CleanerAnimator>(runtime, name, uniform, parent, out var skinHandler, out var movement);
         // A trigger: zones see him, and nobody bumps into him in a narrow corridor.
         root.AddComponent<CapsuleCollider>(c =>
         {
@@ -80,28 +68,6 @@ public static class StaffTemplates
             c.IsTrigger = true;
         });
         root.AddComponent<InteractionWithZone>();
-        CustomerTemplates.Part(root.Transform, "Shadow", PrimitiveShape.Cylinder, new Vector3(0.7f, 0.01f, 0.7f), new Vector3(0f, 0.01f, 0f), new Color(0.1f, 0.1f, 0.15f, 0.25f));
-
-        var skins = new List<Animator>();
-        for (var level = 1; level <= 3; level++)
-        {
-            var model = Model(runtime, root.Transform, "Skin_" + level, uniform, level, withRollers: true);
-            model.Object.SetActive(level == 1);
-            skins.Add(model);
-        }
-        var anim = root.AddComponent<CleanerAnimator>(a => a.animator = skins[0]);
-        var vfxRoot = new SceneObject(runtime, "RollersVfx", root.Transform);
-        var skinHandler = root.AddComponent<WorkerSkinHandler>(h =>
-        {
-            h.skins = skins;
-            h.animator = anim;
-            h.rollersVfxRoot = vfxRoot.Transform;
-        });
-        var movement = root.AddComponent<AIMovement>(m =>
-        {
-            m.anim = anim;
-            m.maxSpeed = 4f;
-        });
 
         var hands = new SceneObject(runtime, "Collector", root.Transform);
         hands.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
@@ -121,6 +87,52 @@ public static class StaffTemplates
             w.movement = movement;
             w.moneyCollector = collector;
             w.skinHandler = skinHandler;
+        });
+        return root;
+    }
+
+    /// <summary>
+    /// A walking worker's body: the walker and its agent, a kinematic body that triggers see, a
+    /// shadow, one model per level with roller skates, and the look handler over them.
+    /// </summary>
+    internal static SceneObject BuildWalkingBody<TAnimator>(Runtime runtime, string name, Uniform uniform, Transform? parent,
+        out WorkerSkinHandler skinHandler, out AIMovement movement)
+        where TAnimator : BaseMovementAnimator, new()
+    {
+        var root = new SceneObject(runtime, name, parent);
+        root.AddComponent<NavAgent>(a =>
+        {
+            a.Speed = 3.5f;
+            a.StoppingDistance = 0.1f;
+            a.Acceleration = 12f;
+        });
+        // Zones see him through a kinematic body, as they see the player.
+        root.AddComponent<Rigidbody>(r =>
+        {
+            r.IsKinematic = true;
+            r.UseGravity = false;
+        });
+        CustomerTemplates.Part(root.Transform, "Shadow", PrimitiveShape.Cylinder, new Vector3(0.7f, 0.01f, 0.7f), new Vector3(0f, 0.01f, 0f), new Color(0.1f, 0.1f, 0.15f, 0.25f));
+
+        var skins = new List<Animator>();
+        for (var level = 1; level <= 3; level++)
+        {
+            var model = Model(runtime, root.Transform, "Skin_" + level, uniform, level, withRollers: true);
+            model.Object.SetActive(level == 1);
+            skins.Add(model);
+        }
+        var anim = root.AddComponent<TAnimator>(a => a.animator = skins[0]);
+        var vfxRoot = new SceneObject(runtime, "RollersVfx", root.Transform);
+        skinHandler = root.AddComponent<WorkerSkinHandler>(h =>
+        {
+            h.skins = skins;
+            h.animator = anim;
+            h.rollersVfxRoot = vfxRoot.Transform;
+        });
+        movement = root.AddComponent<AIMovement>(m =>
+        {
+            m.anim = anim;
+            m.maxSpeed = 4f;
         });
         return root;
     }
@@ -179,5 +191,5 @@ public static class StaffTemplates
         return animator;
     }
 
-    private sealed record Uniform(string Shirt, string Trousers, string Accent, string Apron);
+    internal sealed record Uniform(string Shirt, string Trousers, string Accent, string Apron);
 }

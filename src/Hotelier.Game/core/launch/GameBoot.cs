@@ -30,6 +30,7 @@ public static class GameBoot
         UiTemplates.Register(runtime);
         CustomerTemplates.Register(runtime);
         StaffTemplates.Register(runtime);
+        Characters.Crew.CrewTemplates.Register(runtime);
         CustomerIndicatorTemplate.Register(runtime);
         SceneFileLoader.RegisterScene(runtime, Boot.SceneName, HotelSceneBuilder.LayoutAddress(Boot.SceneName));
         HotelSceneBuilder.Register(runtime);

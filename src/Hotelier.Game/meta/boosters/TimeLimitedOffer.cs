@@ -51,12 +51,14 @@ public sealed class TimeLimitedOffer : Component
     private float CurrentDuration => isWorking ? offerInfo?.activeDuration ?? 0f : offerInfo?.showOfferDuration ?? 0f;
 
     /// <summary>"mm:ss" of a time left, in whole minutes however many hours: 3605 s reads "60:05".</summary>
-    public static string FormatTime(float secondsLeft)
-    {
-        var seconds = float.IsFinite(secondsLeft) ? Math.Max(0d, Math.Round(secondsLeft, MidpointRounding.ToEven)) : 0d;
-        var whole = (long)seconds;
-        return (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
-    }
+    public static string FormatTime(float secondsLeft) => FormatWhole(WholeSeconds(secondsLeft));
+
+    /// <summary>The whole second a time left shows as: rounded half to even, none below 0 or for no number.</summary>
+    private static long WholeSeconds(float secondsLeft) =>
+        float.IsFinite(secondsLeft) ? (long)Math.Max(0d, Math.Round(secondsLeft, MidpointRounding.ToEven)) : 0L;
+
+    private static string FormatWhole(long whole) =>
+        (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
 
     public void Initialize(TimeLimitedOfferType offerType, GameSession session, OffersService? service, float activeTime)
     {
@@ -192,11 +194,11 @@ public sealed class TimeLimitedOffer : Component
     /// <summary>The HUD asks every frame: a new text only when the shown second changes.</summary>
     private string TimeText(float secondsLeft)
     {
-        var second = float.IsFinite(secondsLeft) ? (long)Math.Max(0d, Math.Round(secondsLeft, MidpointRounding.ToEven)) : 0L;
+        var second = WholeSeconds(secondsLeft);
         if (second != shownSecond)
         {
             shownSecond = second;
-            shownTime = FormatTime(second);
+            shownTime = FormatWhole(second);
         }
         return shownTime;
     }

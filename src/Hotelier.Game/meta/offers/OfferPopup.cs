@@ -123,14 +123,7 @@ public partial class OfferPopup : PopupBase
             return;
         isClosing = true;
         Report(false);
-        if (canvasGroup is null || Object.IsDestroyed)
-        {
-            Finish();
-            return;
-        }
-        canvasGroup.Interactable = false;
-        Tween.KillTweensOf(canvasGroup);
-        canvasGroup.FadeTo(0f, HideTime).BindTo(this).OnKill(Finish);
+        FadeOutThen(HideTime, unscaled: false, Finish);
     }
 
     protected override void OnEnable()

@@ -163,14 +163,7 @@ public partial class StarsPopup : PopupBase
         var sound = ServiceLocator<SoundService>.Get();
         sound?.Stop(SoundType.level_up);
         sound?.UpdateCategotyLevel(SoundCategory.Music, 1f);
-        if (canvasGroup is null || Object.IsDestroyed)
-        {
-            Finish();
-            return;
-        }
-        canvasGroup.Interactable = false;
-        Tween.KillTweensOf(canvasGroup);
-        canvasGroup.FadeTo(0f, HideTime).IgnoreTimeScale().BindTo(this).OnKill(Finish);
+        FadeOutThen(HideTime, unscaled: true, Finish);
     }
 
     protected override void OnEnable()

@@ -62,4 +62,20 @@ public abstract partial class PopupBase : UiItemBase
         animationRoot.ScaleTo(0.9f, DisappearTime).WithEase(Ease.InQuad).IgnoreTimeScale()
             .OnKill(() => base.OnHide());
     }
+
+    /// <summary>
+    /// Fades the whole popup out, taking no more touches, then runs <paramref name="done"/>, also when
+    /// the fade is cut short; at once without a group or once destroyed.
+    /// </summary>
+    protected void FadeOutThen(float seconds, bool unscaled, Action done)
+    {
+        if (canvasGroup is null || Object.IsDestroyed)
+        {
+            done();
+            return;
+        }
+        canvasGroup.Interactable = false;
+        Tween.KillTweensOf(canvasGroup);
+        canvasGroup.FadeTo(0f, seconds).IgnoreTimeScale(unscaled).BindTo(this).OnKill(done);
+    }
 }

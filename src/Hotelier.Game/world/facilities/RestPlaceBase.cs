@@ -73,12 +73,7 @@ public class RestPlaceBase : BaseObject
         {
             upgrader.OnItemLevelChanged -= Upgrader_OnItemLevelChanged;
             upgrader.OnItemLevelChanged += Upgrader_OnItemLevelChanged;
-            upgrader.Initialize(new BaseUpgrader.BaseUpgradeData
-            {
-                target = this,
-                level = gameSession.GameData.IsUnlockedItem(id) ? 1 : 0,
-                costs = gameSession.GameData.GetRoomUnlockData(id).costs,
-            });
+            upgrader.Initialize(BaseUpgrader.BaseUpgradeData.Unlockable(gameSession.GameData, this));
         }
         foreach (var zone in cleaningZones)
             zone?.Initialize(camera);

@@ -52,12 +52,7 @@ public class Restaurant : BaseObject
             upgrader.OnItemLevelChanged -= Upgrader_OnItemLevelChanged;
             upgrader.OnItemLevelChanged += Upgrader_OnItemLevelChanged;
         }
-        upgrader?.Initialize(new BaseUpgrader.BaseUpgradeData
-        {
-            target = this,
-            level = data.IsUnlockedItem(id) ? 1 : 0,
-            costs = data.GetRoomUnlockData(id).costs,
-        });
+        upgrader?.Initialize(BaseUpgrader.BaseUpgradeData.Unlockable(data, this));
         var eat = data.CurrentRemoteData?.customerEatDuration ?? 3f;
         if (!(float.IsFinite(eat) && eat >= MinEatTime))
         {
@@ -201,6 +196,8 @@ public class Restaurant : BaseObject
     private void DropGone()
     {
         Line.DropGone();
+        if (!GoneGuests.Any(customerOnTable.Values))
+            return;
         foreach (var (table, guest) in customerOnTable.ToList())
         {
             if (!guest.IsDestroyed)

@@ -459,6 +459,14 @@ public class RestingRoomController : BaseObject
     {
         customersToPay.RemoveAll(static guest => guest.IsDestroyed);
         Line.DropGone();
+        if (GoneGuests.Any(customerOnSunbed.Values))
+            FreeGonePlaces();
+        if (GoneGuests.Any(holderByCustomer.Keys))
+            RemoveGonePiles();
+    }
+
+    private void FreeGonePlaces()
+    {
         foreach (var (place, guest) in customerOnSunbed.ToList())
         {
             if (!guest.IsDestroyed)
@@ -469,6 +477,10 @@ public class RestingRoomController : BaseObject
             else if (place.CurrentState == Apartment.ApartmentState.Busy)
                 place.SetState(Apartment.ApartmentState.Dirty);
         }
+    }
+
+    private void RemoveGonePiles()
+    {
         foreach (var guest in holderByCustomer.Keys.Where(static guest => guest.IsDestroyed).ToList())
             RemovePile(guest);
     }

@@ -25,12 +25,7 @@ public sealed class PurchasableObject : BaseObject
         this.session = session;
         var data = session.GameData;
         upgrader.OnItemLevelChanged += Upgrader_OnItemLevelChanged;
-        upgrader.Initialize(new BaseUpgrader.BaseUpgradeData
-        {
-            target = this,
-            level = data.IsUnlockedItem(id) ? 1 : 0,
-            costs = data.GetRoomUnlockData(id).costs,
-        });
+        upgrader.Initialize(BaseUpgrader.BaseUpgradeData.Unlockable(data, this));
         upgrader.CheckUpgradeLimited(true);
     }
 

@@ -71,6 +71,7 @@ public sealed class ShippedContentTests
     [InlineData("GameData.json", "initializAmountOfMoney", "null", "GameData: initializAmountOfMoney is missing")]
     [InlineData("GameData.json", "timeToWithdrawMoney", "0", "GameData: timeToWithdrawMoney is 0, expected at least 1")]
     [InlineData("data/RemoteData/Hotel_1.json", "roomUnlockData", "null", "data/RemoteData/Hotel_1: roomUnlockData is missing")]
+    [InlineData("data/ItemsTransferData.json", "longDelayBetweenItemsAdd", "0", "data/ItemsTransferData: longDelayBetweenItemsAdd is 0, expected above 0")]
     public void Broken_game_data_is_named_and_the_game_still_opens(string file, string field, string value, string expected)
     {
         LogWatch.Expect(LogLevel.Error, "Data content check: " + expected);
