@@ -7,7 +7,8 @@ internal sealed class AnimatorSystem
 {
     private readonly List<Animator> animators = [];
     private readonly FrameTime time;
-    private Animator[] snapshot = [];
+    // Refilled when the set changes; kept, so guests coming and going do not make a new array each time.
+    private readonly List<Animator> snapshot = [];
     private bool dirty;
 
     private AnimatorSystem(Runtime runtime)
@@ -35,12 +36,14 @@ internal sealed class AnimatorSystem
         // A behaviour may switch other animators on or off mid-pass; the pass works on a copy.
         if (dirty)
         {
-            snapshot = [.. animators];
+            snapshot.Clear();
+            snapshot.AddRange(animators);
             dirty = false;
         }
         var delta = time.DeltaTime;
-        foreach (var animator in snapshot)
+        for (var i = 0; i < snapshot.Count; i++)
         {
+            var animator = snapshot[i];
             if (animator.IsActiveAndEnabled)
                 animator.Evaluate(delta);
         }

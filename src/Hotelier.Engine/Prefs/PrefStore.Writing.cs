@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Hotelier.Engine.Logging;
 
@@ -6,9 +8,18 @@ namespace Hotelier.Engine.Prefs;
 // The writing side: the frame hands a snapshot to a background writer; a flush writes at once.
 public sealed partial class PrefStore
 {
-    // Refilled for every background write; keys and values are immutable, so copying the
-    // references is a whole snapshot and, once the list has grown, allocates nothing.
+    private static readonly JsonWriterOptions fileFormat = new() { Indented = true };
+    private static readonly Comparison<KeyValuePair<string, object>> byKey = static (a, b) => string.CompareOrdinal(a.Key, b.Key);
+
+    // Refilled for every background write. Strings are immutable and shared; numbers and UTF-8 texts
+    // change in place, so the writer gets copies of them it alone holds, reused from write to write:
+    // once grown, a snapshot allocates nothing.
     private readonly List<KeyValuePair<string, object>> snapshot = [];
+    private readonly Dictionary<string, object> writerCopies = new(StringComparer.Ordinal);
+    // The file's bytes, built by whichever write holds it (the writer thread or a flush).
+    private readonly ArrayBufferWriter<byte> fileBytes = new();
+    private readonly List<KeyValuePair<string, object>> sorted = [];
+    private Utf8JsonWriter? fileWriter;
     private bool dirty;
     // A snapshot is with the writer; only it clears this, under the gate.
     private bool writing;
@@ -40,8 +51,8 @@ public sealed partial class PrefStore
                 return;
             }
             snapshot.Clear();
-            foreach (var entry in entries)
-                snapshot.Add(entry);
+            foreach (var (key, value) in entries)
+                snapshot.Add(new(key, CopyForWriter(key, value)));
             dirty = false;
             writing = true;
         }
@@ -84,7 +95,7 @@ public sealed partial class PrefStore
         string? failure = null;
         try
         {
-            WriteAtomically(JsonSerializer.SerializeToUtf8Bytes(ToFile(snapshot), jsonOptions));
+            WriteFile(snapshot);
         }
         catch (Exception e)
         {
@@ -120,7 +131,7 @@ public sealed partial class PrefStore
         {
             if (badFileInPlace)
                 Log.Warning($"Moved the unreadable preferences file {FilePath} to {MoveBadFileAside()}.");
-            WriteAtomically(JsonSerializer.SerializeToUtf8Bytes(ToFile(entries), jsonOptions));
+            WriteFile(entries);
         }
         catch (Exception e)
         {
@@ -160,7 +171,83 @@ public sealed partial class PrefStore
         lastSaveError = null;
     }
 
-    private void WriteAtomically(byte[] bytes)
+    private object CopyForWriter(string key, object value)
+    {
+        var copy = writerCopies.GetValueOrDefault(key);
+        switch (value)
+        {
+            case int number when copy is int:
+                Unsafe.Unbox<int>(copy) = number;
+                return copy;
+            case double number when copy is double:
+                Unsafe.Unbox<double>(copy) = number;
+                return copy;
+            case Utf8Text text when copy is Utf8Text held:
+                held.Set(text.Bytes);
+                return held;
+            case int number:
+                copy = number;
+                break;
+            case double number:
+                copy = number;
+                break;
+            case Utf8Text text:
+                copy = new Utf8Text(text.Bytes);
+                break;
+            default:
+                return value;
+        }
+        writerCopies[key] = copy;
+        return copy;
+    }
+
+    // One section per value type, keys in ordinal order: ints, floats (NaN and infinities by name), strings.
+    private void WriteFile(IEnumerable<KeyValuePair<string, object>> values)
+    {
+        lock (fileBytes)
+        {
+            sorted.Clear();
+            sorted.AddRange(values);
+            sorted.Sort(byKey);
+            fileBytes.ResetWrittenCount();
+            var json = fileWriter ??= new Utf8JsonWriter(fileBytes, fileFormat);
+            json.Reset(fileBytes);
+            json.WriteStartObject();
+            json.WriteStartObject(IntsSection);
+            foreach (var (key, value) in sorted)
+            {
+                if (value is int number)
+                    json.WriteNumber(key, number);
+            }
+            json.WriteEndObject();
+            json.WriteStartObject(FloatsSection);
+            foreach (var (key, value) in sorted)
+            {
+                if (value is not double number)
+                    continue;
+                if (double.IsFinite(number))
+                    json.WriteNumber(key, number);
+                else
+                    json.WriteString(key, double.IsNaN(number) ? "NaN" : number > 0 ? "Infinity" : "-Infinity");
+            }
+            json.WriteEndObject();
+            json.WriteStartObject(StringsSection);
+            foreach (var (key, value) in sorted)
+            {
+                if (value is string text)
+                    json.WriteString(key, text);
+                else if (value is Utf8Text utf8)
+                    json.WriteString(key, utf8.Bytes);
+            }
+            json.WriteEndObject();
+            json.WriteEndObject();
+            json.Flush();
+            sorted.Clear();
+            WriteAtomically(fileBytes.WrittenSpan);
+        }
+    }
+
+    private void WriteAtomically(ReadOnlySpan<byte> bytes)
     {
         var temp = FilePath + ".tmp";
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
@@ -191,23 +278,5 @@ public sealed partial class PrefStore
         {
             // A stray temp file is harmless: the next save replaces it.
         }
-    }
-
-    private static PrefsFile ToFile(IEnumerable<KeyValuePair<string, object>> values) => new()
-    {
-        Ints = Section<int>(values),
-        Floats = Section<double>(values),
-        Strings = Section<string>(values),
-    };
-
-    private static SortedDictionary<string, T> Section<T>(IEnumerable<KeyValuePair<string, object>> values)
-    {
-        var section = new SortedDictionary<string, T>(StringComparer.Ordinal);
-        foreach (var (key, value) in values)
-        {
-            if (value is T typed)
-                section.Add(key, typed);
-        }
-        return section;
     }
 }

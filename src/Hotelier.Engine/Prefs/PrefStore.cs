@@ -1,7 +1,5 @@
-using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Serialization;
-using Hotelier.Engine.Logging;
+using System.Runtime.CompilerServices;
+using System.Text.Unicode;
 
 namespace Hotelier.Engine.Prefs;
 
@@ -11,15 +9,6 @@ namespace Hotelier.Engine.Prefs;
 /// </summary>
 public sealed partial class PrefStore
 {
-    private static readonly JsonSerializerOptions jsonOptions = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        // NaN or infinity would otherwise make every later save fail.
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        WriteIndented = true,
-    };
-
     private readonly object gate = new();
     private readonly Dictionary<string, object> entries = new(StringComparer.Ordinal);
     // A bad file that could not be moved aside yet; saving must not overwrite it.
@@ -69,18 +58,63 @@ public sealed partial class PrefStore
         _ => defaultValue,
     };
 
-    public string GetString(string key, string defaultValue = "") => Find(key) as string ?? defaultValue;
+    public string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            return entries.GetValueOrDefault(key) switch
+            {
+                string text => text,
+                Utf8Text text => text.Text,
+                _ => defaultValue,
+            };
+        }
+    }
 
-    public void SetInt(string key, int value) => Set(key, value);
+    public void SetInt(string key, int value) => SetNumber(key, value);
 
-    public void SetFloat(string key, float value) => Set(key, (double)value);
+    public void SetFloat(string key, float value) => SetNumber(key, (double)value);
 
-    public void SetDouble(string key, double value) => Set(key, value);
+    public void SetDouble(string key, double value) => SetNumber(key, value);
 
     public void SetString(string key, string value)
     {
+        ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        Set(key, value);
+        lock (gate)
+        {
+            if (entries.TryGetValue(key, out var old) && old is string same && same == value)
+                return;
+            entries[key] = value;
+            IsDirty = true;
+        }
+    }
+
+    /// <summary>
+    /// A text given as its UTF-8 bytes, read back by <see cref="GetString"/> and written to the file as any
+    /// text is. The bytes are copied into a buffer the key keeps, so a record written again and again makes
+    /// no string; the same bytes again change nothing.
+    /// </summary>
+    public void SetStringUtf8(string key, ReadOnlySpan<byte> utf8)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!Utf8.IsValid(utf8))
+            throw new ArgumentException("The text is not valid UTF-8.", nameof(utf8));
+        lock (gate)
+        {
+            if (entries.GetValueOrDefault(key) is Utf8Text held)
+            {
+                if (held.Bytes.SequenceEqual(utf8))
+                    return;
+                held.Set(utf8);
+            }
+            else
+            {
+                entries[key] = new Utf8Text(utf8);
+            }
+            IsDirty = true;
+        }
     }
 
     public bool HasKey(string key) => Find(key) != null;
@@ -113,16 +147,23 @@ public sealed partial class PrefStore
             return entries.GetValueOrDefault(key);
     }
 
-    private void Set<T>(string key, T value)
-        where T : notnull
+    private void SetNumber<T>(string key, T value)
+        where T : struct
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
-            // Compared before boxing: a value set again unchanged every frame costs nothing.
-            if (entries.TryGetValue(key, out var old) && old is T same && EqualityComparer<T>.Default.Equals(same, value))
-                return;
-            entries[key] = value;
+            if (entries.TryGetValue(key, out var old) && old is T same)
+            {
+                if (EqualityComparer<T>.Default.Equals(same, value))
+                    return;
+                // The box is the store's alone (a write in hand has its own copies), so it changes in place rather than boxing anew.
+                Unsafe.Unbox<T>(old) = value;
+            }
+            else
+            {
+                entries[key] = value;
+            }
             IsDirty = true;
         }
     }
@@ -134,5 +175,33 @@ public sealed partial class PrefStore
             File.Move(FilePath, aside);
         badFileInPlace = false;
         return aside;
+    }
+
+    /// <summary>A text kept as UTF-8 in a buffer that is reused when the text changes.</summary>
+    private sealed class Utf8Text
+    {
+        private byte[] buffer;
+        private int length;
+        private string? text;
+
+        public Utf8Text(ReadOnlySpan<byte> utf8)
+        {
+            buffer = utf8.ToArray();
+            length = buffer.Length;
+        }
+
+        public ReadOnlySpan<byte> Bytes => buffer.AsSpan(0, length);
+
+        // Decoded when read, which the game does at start-up, not per save.
+        public string Text => text ??= System.Text.Encoding.UTF8.GetString(Bytes);
+
+        public void Set(ReadOnlySpan<byte> utf8)
+        {
+            if (buffer.Length < utf8.Length)
+                buffer = new byte[Math.Max(utf8.Length, buffer.Length * 2)];
+            utf8.CopyTo(buffer);
+            length = utf8.Length;
+            text = null;
+        }
     }
 }

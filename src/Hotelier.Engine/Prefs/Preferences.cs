@@ -24,6 +24,7 @@ public static class Preferences
     public static void SetDouble(string key, double value) => Current.SetDouble(key, value);
     public static string GetString(string key, string defaultValue = "") => Current.GetString(key, defaultValue);
     public static void SetString(string key, string value) => Current.SetString(key, value);
+    public static void SetStringUtf8(string key, ReadOnlySpan<byte> utf8) => Current.SetStringUtf8(key, utf8);
     public static bool HasKey(string key) => Current.HasKey(key);
     public static void DeleteKey(string key) => Current.DeleteKey(key);
     public static void DeleteAll() => Current.DeleteAll();

@@ -36,6 +36,45 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("638712345678901234")]
+    [InlineData("{\"rides\":[1,2],\"name\":\"Ünï \\\"q\\\"\\n <a>&'+ 日本 😀\"}")]
+    public void A_text_given_as_utf8_is_written_and_read_as_the_same_text(string text)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        var store = new PrefStore(PrefsPath);
+        store.SetStringUtf8("key", bytes);
+        Assert.Equal(text, store.GetString("key"));
+        Assert.True(store.Save());
+        var written = File.ReadAllBytes(PrefsPath);
+
+        var asString = new PrefStore(folder.File("other.json"));
+        asString.SetString("key", text);
+        asString.Save();
+        Assert.Equal(File.ReadAllBytes(folder.File("other.json")), written);
+        Assert.Equal(text, new PrefStore(PrefsPath).GetString("key"));
+
+        // The same bytes again are no change; new bytes are.
+        store.SetStringUtf8("key", bytes);
+        Assert.False(store.IsDirty);
+        store.SetStringUtf8("key", [.. bytes, (byte)'!']);
+        Assert.Equal(text + "!", store.GetString("key"));
+        Assert.True(store.IsDirty);
+    }
+
+    [Fact]
+    public void A_text_that_is_not_utf8_is_refused_and_the_old_one_kept()
+    {
+        var store = new PrefStore(PrefsPath);
+        store.SetStringUtf8("key", "Hotel_1"u8);
+        store.Save();
+
+        Assert.Throws<ArgumentException>(() => store.SetStringUtf8("key", [0x48, 0xC3, 0x28]));
+        Assert.Equal("Hotel_1", store.GetString("key"));
+        Assert.False(store.IsDirty);
+    }
+
+    [Theory]
     [InlineData(7, typeof(double), 7d)]
     [InlineData(7, typeof(float), 7f)]
     [InlineData(7, typeof(string), "none")]

@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Hotelier.Engine.Logging;
@@ -16,6 +17,7 @@ namespace Hotelier.Game.Data.Json;
 internal sealed class NameOrNumberEnumConverter<T> : JsonConverter<T>
     where T : struct, Enum
 {
+    private static readonly TypeCode Underlying = Type.GetTypeCode(Enum.GetUnderlyingType(typeof(T)));
     private static readonly T Fallback = typeof(T).GetCustomAttribute<DefaultValueAttribute>()?.Value is T named ? named : default;
 
     public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
@@ -38,7 +40,21 @@ internal sealed class NameOrNumberEnumConverter<T> : JsonConverter<T>
     }
 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
-        writer.WriteNumberValue(Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture));
+        writer.WriteNumberValue(ToInt32(value));
+
+    // Without boxing the value: the saved game is written at the end of every frame that changed it.
+    // Out of the int range it throws, as a conversion would.
+    private static int ToInt32(T value) => Underlying switch
+    {
+        TypeCode.SByte => Unsafe.As<T, sbyte>(ref value),
+        TypeCode.Byte => Unsafe.As<T, byte>(ref value),
+        TypeCode.Int16 => Unsafe.As<T, short>(ref value),
+        TypeCode.UInt16 => Unsafe.As<T, ushort>(ref value),
+        TypeCode.Int32 => Unsafe.As<T, int>(ref value),
+        TypeCode.UInt32 => checked((int)Unsafe.As<T, uint>(ref value)),
+        TypeCode.Int64 => checked((int)Unsafe.As<T, long>(ref value)),
+        _ => checked((int)Unsafe.As<T, ulong>(ref value)),
+    };
 
     private static T Undefined(string read)
     {

@@ -50,13 +50,19 @@ public sealed class TimeLimitedOffer : Component
 
     private float CurrentDuration => isWorking ? offerInfo?.activeDuration ?? 0f : offerInfo?.showOfferDuration ?? 0f;
 
+    /// <summary>The advert placement of a kind of booster, the same for its notice and its popup.</summary>
+    public static string PlacementOf(TimeLimitedOfferType type) =>
+        type == TimeLimitedOfferType.WorkersBoost ? "ad_rewarded_workers_speed_up" : "ad_rewarded_income_boost";
+
     /// <summary>"mm:ss" of a time left, in whole minutes however many hours: 3605 s reads "60:05".</summary>
-    public static string FormatTime(float secondsLeft)
-    {
-        var seconds = float.IsFinite(secondsLeft) ? Math.Max(0d, Math.Round(secondsLeft, MidpointRounding.ToEven)) : 0d;
-        var whole = (long)seconds;
-        return (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
-    }
+    public static string FormatTime(float secondsLeft) => FormatWhole(WholeSeconds(secondsLeft));
+
+    /// <summary>The whole second a time left shows as: rounded half to even, none below 0 or for no number.</summary>
+    private static long WholeSeconds(float secondsLeft) =>
+        float.IsFinite(secondsLeft) ? (long)Math.Max(0d, Math.Round(secondsLeft, MidpointRounding.ToEven)) : 0L;
+
+    private static string FormatWhole(long whole) =>
+        (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
 
     public void Initialize(TimeLimitedOfferType offerType, GameSession session, OffersService? service, float activeTime)
     {
@@ -105,7 +111,7 @@ public sealed class TimeLimitedOffer : Component
         isPopupShown = true;
         var info = offerInfo;
         var isWorkers = OfferType == TimeLimitedOfferType.WorkersBoost;
-        var placement = isWorkers ? "ad_rewarded_workers_speed_up" : "ad_rewarded_income_boost";
+        var placement = PlacementOf(OfferType);
         var amount = isWorkers ? info.scaler * 100f : info.scaler;
         var events = session.Events;
         popups.Show(PopupType.OfferPopup, popup => popup.Initialize(new OfferPopup.OfferPopupData
@@ -192,11 +198,11 @@ public sealed class TimeLimitedOffer : Component
     /// <summary>The HUD asks every frame: a new text only when the shown second changes.</summary>
     private string TimeText(float secondsLeft)
     {
-        var second = float.IsFinite(secondsLeft) ? (long)Math.Max(0d, Math.Round(secondsLeft, MidpointRounding.ToEven)) : 0L;
+        var second = WholeSeconds(secondsLeft);
         if (second != shownSecond)
         {
             shownSecond = second;
-            shownTime = FormatTime(second);
+            shownTime = FormatWhole(second);
         }
         return shownTime;
     }

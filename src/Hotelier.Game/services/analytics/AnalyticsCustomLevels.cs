@@ -23,7 +23,7 @@ internal sealed class AnalyticsCustomLevels
     public AnalyticsCustomLevels()
     {
         var empty = Preferences.GetString(Key, "").Length == 0;
-        saved = new PrefsJson<Dictionary<string, Analytics.ChunkItemInfo>>(Key, []);
+        saved = new PrefsJson<Dictionary<string, Analytics.ChunkItemInfo>>(Key, [], Write);
         if (empty)
             saved.Save();
     }
@@ -70,6 +70,33 @@ internal sealed class AnalyticsCustomLevels
             entry.timer += currentChunksTimer;
         currentChunksTimer = 0f;
         saved.Save();
+    }
+
+    /// <summary>
+    /// The timers as the serializer writes them (fields in order, a non-finite timer by name), written by
+    /// hand because they are saved every few seconds and the serializer allocates for nested values.
+    /// </summary>
+    internal static void Write(Utf8JsonWriter json, Dictionary<string, Analytics.ChunkItemInfo> levels)
+    {
+        json.WriteStartObject();
+        foreach (var (key, info) in levels)
+        {
+            json.WritePropertyName(key);
+            if (info is null)
+            {
+                json.WriteNullValue();
+                continue;
+            }
+            json.WriteStartObject();
+            json.WriteNumber(nameof(info.itemNumber), info.itemNumber);
+            json.WritePropertyName(nameof(info.timer));
+            if (float.IsFinite(info.timer))
+                json.WriteNumberValue(info.timer);
+            else
+                json.WriteStringValue(float.IsNaN(info.timer) ? "NaN" : info.timer > 0 ? "Infinity" : "-Infinity");
+            json.WriteEndObject();
+        }
+        json.WriteEndObject();
     }
 
     public static string IdOf(BaseUpgrader upgrader) => upgrader.LinkedObject?.Id ?? "";

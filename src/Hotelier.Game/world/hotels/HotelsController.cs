@@ -81,7 +81,13 @@ public sealed class HotelsController : Component
             Log.Warning($"The last-save time '{text}' is not a tick count; read as never saved.");
             return DateTime.MinValue;
         }
-        set => Preferences.SetString(GameSavedTimeKey, TimeHelper.DateToTicks(value).ToString(CultureInfo.InvariantCulture));
+        set
+        {
+            // Written every autosave: the digits go to the store as bytes, with no string made for them.
+            Span<byte> digits = stackalloc byte[24];
+            TimeHelper.DateToTicks(value).TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+            Preferences.SetStringUtf8(GameSavedTimeKey, digits[..length]);
+        }
     }
 
     /// <summary>Whether either last-save key holds text: false on a first start.</summary>

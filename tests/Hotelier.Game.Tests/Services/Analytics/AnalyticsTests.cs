@@ -116,6 +116,22 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void Custom_level_timers_are_saved_as_the_serializer_writes_them()
+    {
+        // Keys that need escaping and a timer that is no number: the saved text must stay what it always was.
+        const string saved = """{"Hotel_1_\u0022r\u00F6om\u0022":{"itemNumber":3,"timer":6},"Hotel_1_nan":{"itemNumber":4,"timer":"NaN"}}""";
+        host.Runtime.Prefs!.SetString("SavedCustomLevels", saved);
+        Open();
+        host.StepSeconds(3.1f);
+
+        var text = host.Runtime.Prefs!.GetString("SavedCustomLevels");
+        var levels = JsonSerializer.Deserialize<Dictionary<string, GameAnalytics.ChunkItemInfo>>(text, Hotelier.Game.Core.Storage.GameJson.Options)!;
+        Assert.Equal(JsonSerializer.Serialize(levels, Hotelier.Game.Core.Storage.GameJson.Options), text);
+        Assert.Equal(9f, levels["Hotel_1_\"röom\""].timer, 0.1f);
+        Assert.True(float.IsNaN(levels["Hotel_1_nan"].timer));
+    }
+
+    [Fact]
     public void A_level_that_becomes_buyable_while_loading_starts_when_the_hotel_is_up()
     {
         Open(sessionStarted: false);
