@@ -87,12 +87,7 @@ public abstract class SimpleQueueRoomController : BaseObject
         {
             upgrader.OnItemLevelChanged -= Upgrader_OnItemLevelChanged;
             upgrader.OnItemLevelChanged += Upgrader_OnItemLevelChanged;
-            upgrader.Initialize(new BaseUpgrader.BaseUpgradeData
-            {
-                target = this,
-                level = data.IsUnlockedItem(id) ? 1 : 0,
-                costs = data.GetRoomUnlockData(id).costs,
-            });
+            upgrader.Initialize(BaseUpgrader.BaseUpgradeData.Unlockable(data, this));
         }
         attendant?.Initialize(gameSession, upgrader?.ApartmentZone);
         if (upgrader is { Level: > 0 } && !isWorking)
