@@ -23,7 +23,8 @@ public sealed class GuestHotelScene : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "hotelier-bench-" + Guid.NewGuid().ToString("N"));
 
-    public GuestHotelScene(int guests)
+    /// <param name="allStaff">Every staff post of the hotel hired (its wings and service points opened for them) before the guests come.</param>
+    public GuestHotelScene(int guests, bool allStaff = false)
     {
         Directory.CreateDirectory(folder);
         Host = new HeadlessHost(new HostOptions { DataDir = folder, Seed = 7, SettleSaves = false });
@@ -35,6 +36,15 @@ public sealed class GuestHotelScene : IDisposable
             throw new InvalidOperationException("The hotel did not open.");
 
         var hotel = ServiceLocator<GameSession>.Get()!.Hotel!;
+        if (allStaff)
+        {
+            runtime.Run(() =>
+            {
+                Hotelier.Game.Characters.Staff.StaffRoster.HireAll(hotel);
+                return Task.CompletedTask;
+            });
+            Host.Step(2);
+        }
         Guests = hotel.CustomersController!;
         Reception = hotel.Reception!;
         // The desk's own fill: every new place in the queue brings a guest in from the entrance.

@@ -22,6 +22,7 @@ public static class GuestQuickRun
         Log.MinimumLevel = LogLevel.Warning;
         foreach (var guests in Counts())
             Run(guests);
+        AllStaff();
         TenMinutes();
     }
 
@@ -39,6 +40,16 @@ public static class GuestQuickRun
         }
         var (below, all) = scene.Bills();
         Console.WriteLine($"{Guests} guests in Hotel_1 for ten minutes of game time: {below} of {all} bills below the floor");
+    }
+
+    /// <summary>Every staff post of the first hotel hired and 40 guests: the hotel running by itself, the player idle.</summary>
+    private static void AllStaff()
+    {
+        using var scene = new GuestHotelScene(Guests, allStaff: true);
+        scene.Host.Runtime.MakeCurrent();
+        scene.Step(WarmFrames);
+        var running = FrameTiming.MeasureEach(() => scene.Step(), QueueingFrames);
+        Console.WriteLine($"{Guests,3} guests in Hotel_1, all staff hired: {running}");
     }
 
     // HOTELIER_BENCH_GUESTS=400 times one size alone.

@@ -24,9 +24,10 @@ public sealed class GameRun
 {
     private readonly ConcurrentQueue<(LogLevel Level, string Message)> lines = new();
 
-    public GameRun(TempFolder folder, Action<Runtime>? beforeBoot = null, bool startSdk = true)
+    /// <param name="fixedStep">Seconds per frame; a long run of game time may take coarser frames.</param>
+    public GameRun(TempFolder folder, Action<Runtime>? beforeBoot = null, bool startSdk = true, float fixedStep = 1f / 60f)
     {
-        Host = new HeadlessHost(new HostOptions { DataDir = folder.Path });
+        Host = new HeadlessHost(new HostOptions { DataDir = folder.Path, FixedStep = fixedStep });
         Log.Written += Collect;
         if (startSdk)
             Velnor.Initialize(folder.Path);

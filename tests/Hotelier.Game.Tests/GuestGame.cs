@@ -27,7 +27,7 @@ internal sealed class GuestGame
     public const string FirstRoom = "Zone_1.Room_01";
     public const string SecondRoom = "Zone_1.Room_02";
 
-    public GuestGame(TempFolder folder, bool tutorialDone = true, Action<Runtime>? beforeBoot = null)
+    public GuestGame(TempFolder folder, bool tutorialDone = true, Action<Runtime>? beforeBoot = null, float fixedStep = 1f / 60f)
     {
         Run = new GameRun(folder, runtime =>
         {
@@ -35,7 +35,7 @@ internal sealed class GuestGame
             if (tutorialDone && !Preferences.HasKey(TutorialSaves.CompletedStatesKey))
                 Preferences.SetString(TutorialSaves.CompletedStatesKey, "[1]");
             beforeBoot?.Invoke(runtime);
-        });
+        }, fixedStep: fixedStep);
         if (!Run.RunUntilIngame())
             throw new InvalidOperationException("The hotel did not open: " + string.Join(" | ", Run.Logged(LogLevel.Error)));
     }
@@ -94,7 +94,7 @@ internal sealed class GuestGame
 
     public void StepSeconds(float seconds) => Run.Host.StepSeconds(seconds);
 
-    public bool RunUntil(Func<bool> condition, float seconds) => Run.Host.RunUntil(condition, (int)(seconds * 60f));
+    public bool RunUntil(Func<bool> condition, float seconds) => Run.Host.RunUntil(condition, (int)MathF.Ceiling(seconds / Run.Host.Options.FixedStep));
 
     /// <summary>Cleans each dirty zone of the room by standing in it until it is clean.</summary>
     public void Clean(string id)

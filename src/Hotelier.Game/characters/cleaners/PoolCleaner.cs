@@ -3,6 +3,7 @@ using Hotelier.Engine.Logging;
 using Hotelier.Engine.Navigation;
 using Hotelier.Game.Data;
 using Hotelier.Game.World.Cleaning;
+using Hotelier.Game.World.Facilities;
 
 namespace Hotelier.Game.Characters.Cleaners;
 
@@ -41,13 +42,20 @@ public class PoolCleaner : CleaningWorker
         SetState(State.Wait);
     }
 
-    /// <summary>The zones of a place that are dirty now, in their order.</summary>
+    /// <summary>The zones of a place still to clean, in their order; one already listed is not listed twice.</summary>
+    public void AddTarget(RestPlaceBase place) => AddTarget(place.cleaningZones);
+
+    public void RemoveTarget(RestPlaceBase place) => RemoveTarget(place.cleaningZones);
+
     public void AddTarget(IEnumerable<CleaningZone> zones)
     {
         foreach (var zone in zones)
         {
-            if (zone is not null && !zone.IsDestroyed && zone.CurrentState == CleaningZone.FurnitureState.Dirty)
+            if (zone is not null && !zone.IsDestroyed && !zone.IsReady && !targets.Contains(zone))
+            {
                 targets.Add(zone);
+                unreachable.Remove(zone);
+            }
         }
     }
 

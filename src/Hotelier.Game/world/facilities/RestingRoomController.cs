@@ -5,6 +5,7 @@ using Hotelier.Engine.Objects;
 using Hotelier.Engine.Prefs;
 using Hotelier.Engine.Tasks;
 using Hotelier.Game.Characters;
+using Hotelier.Game.Characters.Cleaners;
 using Hotelier.Game.Core.Utilities;
 using Hotelier.Game.Data;
 using Hotelier.Game.Services.Analytics;
@@ -40,6 +41,9 @@ public class RestingRoomController : BaseObject
     public StackOfMoney? moneyStack;
     public Analytics.MoneySourceTarget moneySourcePlacement;
     public TransferableItemType targetItemType = TransferableItemType.Towel;
+
+    /// <summary>The attendant post; his cleaner cleans the dirty places once hired.</summary>
+    public PoolCleanerBase? cleanerBase;
 
     private GuestLine? line;
     private readonly Dictionary<RestPlaceBase, Customer> customerOnSunbed = [];
@@ -109,12 +113,7 @@ public class RestingRoomController : BaseObject
         {
             upgrader.OnItemLevelChanged -= Upgrader_OnItemLevelChanged;
             upgrader.OnItemLevelChanged += Upgrader_OnItemLevelChanged;
-            upgrader.Initialize(new BaseUpgrader.BaseUpgradeData
-            {
-                target = this,
-                level = data.IsUnlockedItem(id) ? 1 : 0,
-                costs = data.GetRoomUnlockData(id).costs,
-            });
+            upgrader.Initialize(BaseUpgrader.BaseUpgradeData.Unlockable(data, this));
         }
         foreach (var place in sunBeds)
         {
@@ -128,6 +127,12 @@ public class RestingRoomController : BaseObject
             Hotel_OnInitialized();
         else if (gameSession.Hotel is { } hotel)
             hotel.OnInitialized += Hotel_OnInitialized;
+        if (cleanerBase is not null)
+        {
+            gameSession.Events.Listener -= Events_Listener;
+            gameSession.Events.Listener += Events_Listener;
+            cleanerBase.Initialize(gameSession);
+        }
     }
 
     public virtual void Deinitialize()
@@ -138,6 +143,9 @@ public class RestingRoomController : BaseObject
             towelsShelf.OnItemsCountUpdated -= Shelf_OnItemsCountUpdated;
         if (session?.Hotel is { } hotel)
             hotel.OnInitialized -= Hotel_OnInitialized;
+        if (session is not null && !session.IsDestroyed)
+            session.Events.Listener -= Events_Listener;
+        cleanerBase?.CleanerUpgrader?.Deinitialize();
         foreach (var place in sunBeds)
         {
             place.OnStateChanged -= Place_OnStateChanged;
@@ -334,8 +342,32 @@ public class RestingRoomController : BaseObject
                 session?.Hotel?.CustomersController?.ReleaseCustomerFromDuty(guest, Duty);
             }
         }
+        if (cleanerBase?.Cleaner is { } cleaner)
+        {
+            if (next == Apartment.ApartmentState.Dirty)
+                cleaner.AddTarget(place);
+            else if (next == Apartment.ApartmentState.Free)
+                cleaner.RemoveTarget(place);
+        }
         if (next == Apartment.ApartmentState.Free && !IsDestroyed)
             SendNext();
+    }
+
+    /// <summary>His first placing (a hire, or the load of a hired one) hands him every place dirty by then.</summary>
+    private void Events_Listener(Core.Events.IEvent record)
+    {
+        if (record is not BuyPoolCleanerEvent bought || cleanerBase?.CleanerUpgrader is not { } own || bought.upgrader != own)
+            return;
+        AddDirtyPlaces(bought.cleaner);
+    }
+
+    private void AddDirtyPlaces(PoolCleaner cleaner)
+    {
+        foreach (var place in sunBeds)
+        {
+            if (place.CurrentState == Apartment.ApartmentState.Dirty)
+                cleaner.AddTarget(place);
+        }
     }
 
     private void SendNext()
@@ -381,6 +413,9 @@ public class RestingRoomController : BaseObject
         if (session?.Hotel is { } hotel)
             hotel.OnInitialized -= Hotel_OnInitialized;
         wasHotelInitialized = true;
+        // Places restored dirty after the attendant was placed are his too.
+        if (cleanerBase?.Cleaner is { } cleaner)
+            AddDirtyPlaces(cleaner);
         AskForSupplies();
     }
 

@@ -32,6 +32,9 @@ public abstract class SimpleQueueRoomController : BaseObject
     public ActivateZone? interactiveZone;
     public StackOfMoney? moneyStack;
     public BaseUpgrader? upgrader;
+
+    /// <summary>The post of the attendant who serves here once hired; none where only the player serves.</summary>
+    public Characters.Staff.ParkerBase? attendant;
     public int maxQueue = 3;
     public float clientServeTime = 1.5f;
 
@@ -68,8 +71,8 @@ public abstract class SimpleQueueRoomController : BaseObject
 
     protected string HotelName => session?.HotelName ?? "";
 
-    /// <summary>Somebody (the player or an attendant) stands in the zone.</summary>
-    protected bool ZoneHeld => interactiveZone is { CharactersCount: > 0 };
+    /// <summary>Somebody stands in the zone, or a hired attendant serves.</summary>
+    protected bool ZoneHeld => interactiveZone is { CharactersCount: > 0 } || attendant?.Parker is not null;
 
     public virtual void Initialize(GameSession gameSession)
     {
@@ -84,13 +87,9 @@ public abstract class SimpleQueueRoomController : BaseObject
         {
             upgrader.OnItemLevelChanged -= Upgrader_OnItemLevelChanged;
             upgrader.OnItemLevelChanged += Upgrader_OnItemLevelChanged;
-            upgrader.Initialize(new BaseUpgrader.BaseUpgradeData
-            {
-                target = this,
-                level = data.IsUnlockedItem(id) ? 1 : 0,
-                costs = data.GetRoomUnlockData(id).costs,
-            });
+            upgrader.Initialize(BaseUpgrader.BaseUpgradeData.Unlockable(data, this));
         }
+        attendant?.Initialize(gameSession, upgrader?.ApartmentZone);
         if (upgrader is { Level: > 0 } && !isWorking)
             StartWork(false).Forget($"the service point {id}");
     }
@@ -189,6 +188,7 @@ public abstract class SimpleQueueRoomController : BaseObject
                 StopProgressSound();
                 activationTimer = 0f;
                 var player = interactiveZone!.HasPlayer;
+                attendant?.SetCarServed();
                 ServeClient();
                 session.Events.Emit(new ZoneStateEvent(false, false, player, upgrader?.UpgradeEventType ?? UpgradeEventType.None));
             }

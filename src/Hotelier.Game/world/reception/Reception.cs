@@ -49,6 +49,7 @@ public sealed partial class Reception : BaseObject
     private bool isWorking = true;
     private bool isStopped;
     private bool isCustomerAtReception;
+    private int nextConcierge;
     private GameSession? session;
     private Hotel? hotel;
     private ConciergeUpgradeSpeedData conciergesData = new();
@@ -355,13 +356,16 @@ public sealed partial class Reception : BaseObject
     {
         if (hotel is not { IsInitialized: true } || rooms?.GetFreeApartment() is not { } apartment)
             return;
-        // The first free receptionist who has a guest waiting: one with an empty queue would hold up the others.
-        foreach (var concierge in concierges)
+        // A free receptionist who has a guest waiting, taking turns: one with an empty queue would
+        // hold up the others, and the first in the list would take every room that comes free.
+        for (var i = 0; i < concierges.Count; i++)
         {
+            var concierge = concierges[(nextConcierge + i) % concierges.Count];
             if (concierge.IsDestroyed || !concierge.IsFree || QueueOf(concierge.id).Count == 0)
                 continue;
             if (GetNexCustomer(concierge.id) is { } customer)
             {
+                nextConcierge = (nextConcierge + i + 1) % concierges.Count;
                 Serve(apartment, concierge, customer);
                 return;
             }

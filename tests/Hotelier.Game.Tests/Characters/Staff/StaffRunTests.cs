@@ -1,0 +1,85 @@
+using System.Numerics;
+using Hotelier.Engine.Tests;
+using Hotelier.Game.Characters;
+using Hotelier.Game.Characters.Staff;
+using Hotelier.Game.Data;
+using Hotelier.Game.World.Facilities;
+using Hotelier.Game.World.Rooms;
+
+namespace Hotelier.Game.Tests.Characters.Staff;
+
+public sealed class StaffRunTests
+{
+    private const float Minutes = 10f;
+    private const float Window = 120f;
+
+    /// <summary>
+    /// The first hotel with every staff post hired and the player idle in the lobby: for ten
+    /// minutes of game time guests keep being checked in at the hired desks, every dirty room is
+    /// cleaned, cars are served, and nobody stands stuck (a stalled walk would also be logged,
+    /// which fails the test by itself).
+    /// </summary>
+    [Fact]
+    public void With_all_staff_hired_the_first_hotel_runs_for_ten_minutes_without_the_player_and_nobody_gets_stuck()
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder, fixedStep: 1f / 20f);
+        game.Act(() => StaffRoster.HireAll(game.Hotel));
+        game.StandAt(new Vector3(6f, 0f, -3f));
+        var heard = game.Record();
+        var rooms = game.Hotel.Rooms!.AllRooms.OfType<Apartment>().Where(room => room.IsUnlocked).ToList();
+        Assert.Equal(rooms.Count, game.Hotel.Rooms.Hallways.SelectMany(h => h.Appartments).Count());
+
+        var dirtySince = new Dictionary<Apartment, double>();
+        var still = new Dictionary<Customer, (Vector3 At, double Since)>();
+        var longestDirty = 0.0;
+        var longestStill = 0.0;
+        var checkInsPerWindow = new int[(int)(Minutes * 60f / Window)];
+        var clock = game.Runtime.Time;
+        var start = clock.Time;
+        heard.Clear();
+        while (clock.Time - start < Minutes * 60f)
+        {
+            game.Step(15);
+            var now = clock.Time;
+            foreach (var room in rooms)
+            {
+                if (room.IsDirty || room.CurrentState == Apartment.ApartmentState.Cleaning)
+                    longestDirty = Math.Max(longestDirty, now - (dirtySince.TryAdd(room, now) ? now : dirtySince[room]));
+                else
+                    dirtySince.Remove(room);
+            }
+            var waitingForThePlayer = game.Queue.ToHashSet();
+            foreach (var gone in still.Keys.Where(guest => guest.IsDestroyed).ToList())
+                still.Remove(gone);
+            foreach (var guest in game.Guests.Customers.ToList())
+            {
+                // Asleep, seated or in the line of the player's own desk, standing still is right.
+                if (guest.IsDestroyed || waitingForThePlayer.Contains(guest)
+                    || guest.GetComponentInChildren<CustomerPose>()?.Look is CustomerPose.GuestLook.Lying or CustomerPose.GuestLook.Sitting)
+                {
+                    still.Remove(guest);
+                    continue;
+                }
+                var at = guest.Transform.Position;
+                if (!still.TryGetValue(guest, out var was) || Vector3.Distance(was.At, at) > 0.3f)
+                    still[guest] = (at, now);
+                else
+                    longestStill = Math.Max(longestStill, now - was.Since);
+            }
+            var window = (int)((now - start) / Window);
+            if (window < checkInsPerWindow.Length)
+                checkInsPerWindow[window] = heard.OfType<ServeCustomerCompleteEvent>().Count() - checkInsPerWindow.Take(window).Sum();
+        }
+
+        var checkIns = heard.OfType<ServeCustomerCompleteEvent>().ToList();
+        Assert.All(checkIns, checkIn => Assert.NotEqual(ConciergeId.Reception_1, checkIn.Id));
+        Assert.All(checkInsPerWindow, count => Assert.True(count > 0, string.Join(", ", checkInsPerWindow)));
+        Assert.True(longestDirty < 90.0, $"a room stayed dirty {longestDirty:F0} s");
+        var stuck = still.Where(pair => clock.Time - pair.Value.Since > 90.0).Select(pair => $"{pair.Key.Object.Name} at {pair.Value.At}");
+        Assert.True(longestStill < 90.0, $"a guest stood still {longestStill:F0} s: " + string.Join(" | ", stuck));
+        Assert.NotEmpty(heard.OfType<ParkingCarServed>());
+        Assert.All(game.Hotel.Object.GetComponentsInChildren<Hotelier.Game.Characters.Cleaners.Cleaner>(), cleaner =>
+            Assert.True(cleaner.IsFree || rooms.Any(room => room.CurrentState == Apartment.ApartmentState.Cleaning)));
+    }
+}
