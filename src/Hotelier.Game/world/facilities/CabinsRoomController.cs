@@ -198,7 +198,7 @@ public class CabinsRoomController : BaseObject
                 continue;
             customersToPay.RemoveAt(i);
             if (moneyStack is not null)
-                hotel.StackMoney(moneyStack, at, new Price(session.GameData.HotelsData.GetCurrencyByHotel(hotel.Id), cabinUseReward), true);
+                hotel.StackMoney(moneyStack, at, cabinUseReward, true);
         }
         DropGoneFromQueue();
     }
