@@ -13,6 +13,8 @@ internal sealed class WorldOverlayRenderer
     private readonly FontLibrary fonts;
     private readonly OutlinedText text;
     private readonly List<Rect> panels = [];
+    private readonly List<Rect?> labelBoxes = [];
+    private readonly HashSet<WorldLabel> covered = [];
 
     public WorldOverlayRenderer(UiPainter painter, FontLibrary fonts, OutlinedText text)
     {
@@ -49,17 +51,28 @@ internal sealed class WorldOverlayRenderer
             if (!filled.IsEmpty)
                 painter.FillShapeClipped(ImageShape.RoundedRectangle, inner, radius - 2f, filled, matrix, bar.FillColor.ToRaylib());
         }
+        labelBoxes.Clear();
         for (var l = 0; l < world.Labels.Count; l++)
         {
             var label = world.Labels[l];
             if (!label.IsShown || !view.Project(label.WorldPosition, screen, out var at))
+            {
+                labelBoxes.Add(null);
                 continue;
+            }
             var size = label.FontSize * scale;
             var width = fonts.MeasureWidth(label.Text, size);
-            var topLeft = at - new Vector2(width / 2f, fonts.LineHeight(size) / 2f);
-            if (UiCover.Hides(panels, new Rect(topLeft.X, topLeft.Y, width, fonts.LineHeight(size))))
+            var height = fonts.LineHeight(size);
+            labelBoxes.Add(new Rect(at.X - width / 2f, at.Y - height / 2f, width, height));
+        }
+        WorldLabel.MarkCovered(world.Labels, labelBoxes, panels, covered);
+        for (var l = 0; l < world.Labels.Count; l++)
+        {
+            var label = world.Labels[l];
+            if (labelBoxes[l] is not { } box || covered.Contains(label))
                 continue;
-            text.Draw(label.Text, topLeft, size, 0f, label.Color, MathF.Max(1f, size * 0.08f), label.OutlineColor, 1f);
+            var size = label.FontSize * scale;
+            text.Draw(label.Text, new Vector2(box.X, box.Y), size, 0f, label.Color, MathF.Max(1f, size * 0.08f), label.OutlineColor, 1f);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

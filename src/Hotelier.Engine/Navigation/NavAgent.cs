@@ -15,8 +15,11 @@ public sealed class NavAgent : Component
     // Closer than this to the stopping point counts as there; float steps cannot close the last hair.
     private const float ArriveTolerance = 1e-3f;
 
-    private readonly List<Vector3> corners = [];
-    private readonly List<float> lengthAfter = [];
+    // Room for the corners of a long path, so a new longest path does not grow the lists mid-game.
+    private const int CornersKept = 32;
+
+    private readonly List<Vector3> corners = new(CornersKept);
+    private readonly List<float> lengthAfter = new(CornersKept);
     private NavWorld? world;
     private Vector3 destination;
     private Vector3 requested;

@@ -12,7 +12,8 @@ internal sealed class NavGoalField(NavGrid grid)
     private readonly int[] next = new int[grid.Count];
     private readonly float[] cost = new float[grid.Count];
     private readonly int[] reached = new int[grid.Count];
-    private readonly PriorityQueue<int, float> open = new(256);
+    // Room for the spreading edge of a whole floor (with the stale entries it leaves), so a field grows without allocating.
+    private readonly PriorityQueue<int, float> open = new(4 * (grid.Width + grid.Depth));
     private int build;
 
     public int Goal { get; private set; } = -1;

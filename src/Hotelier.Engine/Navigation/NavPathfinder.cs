@@ -28,8 +28,9 @@ internal sealed class NavPathfinder(NavGrid grid)
     private readonly int[] parent = new int[grid.Count];
     private readonly int[] seen = new int[grid.Count];
     private readonly int[] closed = new int[grid.Count];
-    private readonly List<int> cells = [];
-    private readonly PriorityQueue<int, float> open = new(256);
+    // Sized for long paths and wide searches up front: growing them mid-game would allocate in the frame.
+    private readonly List<int> cells = new(2 * (grid.Width + grid.Depth));
+    private readonly PriorityQueue<int, float> open = new(grid.Count);
     private readonly List<NavGoalField> fields = [];
     // Sized once, so counting never grows it while the game runs.
     private readonly Dictionary<int, int> asks = new(MaxCountedGoals);

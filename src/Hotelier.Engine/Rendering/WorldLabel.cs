@@ -16,6 +16,35 @@ public sealed class WorldLabel : Component
 
     public Vector3 WorldPosition => Transform.Position + Offset;
 
+    /// <summary>
+    /// The label this one is read with (a zone's name with its price): when either lies under the
+    /// interface, neither is drawn, so no price shows without what it is the price of.
+    /// </summary>
+    public WorldLabel? ReadsWith { get; set; }
+
+    /// <summary>
+    /// Marks in <paramref name="hidden"/> every label whose box (screen pixels, none when off screen)
+    /// a panel overlaps, with the label it is read with.
+    /// </summary>
+    public static void MarkCovered(IReadOnlyList<WorldLabel> labels, IReadOnlyList<Ui.Rect?> boxes, List<Ui.Rect> panels, HashSet<WorldLabel> hidden)
+    {
+        hidden.Clear();
+        for (var i = 0; i < labels.Count; i++)
+        {
+            if (boxes[i] is not { } box || !Ui.UiCover.Hides(panels, box))
+                continue;
+            hidden.Add(labels[i]);
+            if (labels[i].ReadsWith is { } partner)
+                hidden.Add(partner);
+        }
+        // The partner may name this one only the other way round.
+        for (var i = 0; i < labels.Count; i++)
+        {
+            if (labels[i].ReadsWith is { } partner && hidden.Contains(partner))
+                hidden.Add(labels[i]);
+        }
+    }
+
     /// <summary>Has text, and its object is not shrunk away: a label goes with what it names.</summary>
     public bool IsShown
     {

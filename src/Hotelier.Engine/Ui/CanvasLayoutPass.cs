@@ -62,7 +62,7 @@ internal sealed class CanvasLayoutPass
                     button.RefreshState(group.Interactable);
                     break;
                 case RectMask:
-                    childClip = clip.Intersect(Bounds(rect, matrix));
+                    childClip = clip.Intersect(rect.Transformed(matrix));
                     break;
                 case LayoutGroup found:
                     layout = found;
@@ -92,15 +92,6 @@ internal sealed class CanvasLayoutPass
             }
             Visit(childObject, childRect, UiMath.LocalMatrix(child) * matrix, group, childClip);
         }
-    }
-
-    private static Rect Bounds(Rect rect, Matrix3x2 matrix)
-    {
-        var a = Vector2.Transform(rect.Min, matrix);
-        var b = Vector2.Transform(rect.Max, matrix);
-        var c = Vector2.Transform(new Vector2(rect.X, rect.YMax), matrix);
-        var d = Vector2.Transform(new Vector2(rect.XMax, rect.Y), matrix);
-        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
     private readonly record struct GroupState(float Alpha, bool BlocksPointer, bool Interactable)

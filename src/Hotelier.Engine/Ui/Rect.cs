@@ -20,6 +20,16 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The point at a normalised position inside the rectangle (0,0 lower left, 1,1 upper right).</summary>
     public Vector2 PointAt(Vector2 normalized) => new(X + Width * normalized.X, Y + Height * normalized.Y);
 
+    /// <summary>The axis-aligned box around this rectangle's corners carried by the matrix.</summary>
+    public Rect Transformed(Matrix3x2 matrix)
+    {
+        var a = Vector2.Transform(Min, matrix);
+        var b = Vector2.Transform(Max, matrix);
+        var c = Vector2.Transform(new Vector2(X, YMax), matrix);
+        var d = Vector2.Transform(new Vector2(XMax, Y), matrix);
+        return FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
     public Rect Intersect(Rect other)
     {
         var min = Vector2.Max(Min, other.Min);

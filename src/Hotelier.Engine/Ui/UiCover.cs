@@ -34,9 +34,9 @@ public static class UiCover
                     continue;
                 if ((image.Color * image.Tint).A * item.Alpha < MinAlpha)
                     continue;
-                var box = Bounds(item.Rect, item.Matrix * toScreen);
+                var box = item.Rect.Transformed(item.Matrix * toScreen);
                 if (item.HasClip)
-                    box = Intersect(box, Bounds(item.Clip, toScreen));
+                    box = box.Intersect(item.Clip.Transformed(toScreen));
                 if (box.Width > 0f && box.Height > 0f && box.Width * box.Height <= largest)
                     into.Add(box);
             }
@@ -53,16 +53,4 @@ public static class UiCover
         }
         return false;
     }
-
-    private static Rect Bounds(Rect rect, Matrix3x2 matrix)
-    {
-        var a = Vector2.Transform(rect.Min, matrix);
-        var b = Vector2.Transform(rect.Max, matrix);
-        var c = Vector2.Transform(new Vector2(rect.X, rect.YMax), matrix);
-        var d = Vector2.Transform(new Vector2(rect.XMax, rect.Y), matrix);
-        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-    }
-
-    private static Rect Intersect(Rect a, Rect b) =>
-        Rect.FromMinMax(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
 }

@@ -9,22 +9,26 @@ using Hotelier.Game.World.Items;
 namespace Hotelier.Game.Characters.Crew;
 
 /// <summary>
-/// The carrying staff, built from primitives in their own uniform: the supplier in a delivery
-/// orange with a brown cap. He carries a pile on his hands that meets shelves and holders
-/// through a trigger around him.
+/// The carrying staff, built from primitives in their own uniforms: the supplier in a delivery
+/// orange with a brown cap, the waiter in white with a red collar and cap. Each carries a pile
+/// on his hands that meets shelves and holders through a trigger around him.
 /// </summary>
 public static class CrewTemplates
 {
     public const string Supplier = "Staff/Supplier";
+    public const string Waiter = "Staff/Waiter";
 
     private static readonly StaffTemplates.Uniform SupplierUniform = new("#F77F00", "#5C3D2E", "#8D5524", "#FCBF49");
+    private static readonly StaffTemplates.Uniform WaiterUniform = new("#FAFAFA", "#1F1F24", "#D62828", "#2B2B33");
 
-    public static IEnumerable<string> Addresses => [Supplier];
+    public static IEnumerable<string> Addresses => [Supplier, Waiter];
 
     public static void Register(Runtime runtime)
     {
         Add(runtime, Supplier, parent => Build<Suppliers.Supplier>(runtime, Supplier, SupplierUniform, ItemsHolderType.Supplier,
             [ItemsHolderType.Shelf], [ItemsHolderType.ToiletCabin, ItemsHolderType.Vending, ItemsHolderType.CoffeeMachine, ItemsHolderType.Shelf, ItemsHolderType.Trashbin], parent));
+        Add(runtime, Waiter, parent => Build<Waiters.Waiter>(runtime, Waiter, WaiterUniform, ItemsHolderType.Waiter,
+            [ItemsHolderType.Shelf], [ItemsHolderType.Table, ItemsHolderType.Trashbin], parent));
     }
 
     private static void Add(Runtime runtime, string address, Func<Transform?, SceneObject> build)

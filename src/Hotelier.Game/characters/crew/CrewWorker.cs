@@ -136,6 +136,53 @@ public abstract class CrewWorker : Component
     /// <summary>One step of the state machine.</summary>
     protected abstract void Act();
 
+    /// <summary>What the next delivery step finds.</summary>
+    protected enum ServeStep
+    {
+        /// <summary>No target is open.</summary>
+        NoTargets,
+
+        /// <summary>The pile is empty.</summary>
+        EmptyPile,
+
+        /// <summary>Nobody open wants what the pile holds.</summary>
+        Unwanted,
+
+        /// <summary>The target he is serving still wants it.</summary>
+        Same,
+
+        /// <summary>Another target wants it: he turns to that one.</summary>
+        Other,
+    }
+
+    /// <summary>The first open target that lacks a kind he carries, against the one he serves now.</summary>
+    protected ServeStep NextToServe<T>(IReadOnlyList<T> open, Func<T, Dictionary<TransferableItemType, int>?> lacks, T? current, out T? next)
+        where T : class
+    {
+        next = null;
+        if (open.Count == 0)
+            return ServeStep.NoTargets;
+        if ((holder?.CurrentBoxesCount ?? 0) == 0)
+            return ServeStep.EmptyPile;
+        foreach (var target in open)
+        {
+            if (lacks(target) is not { } left)
+                continue;
+            foreach (var (type, count) in left)
+            {
+                if (count > 0 && Carries(type))
+                {
+                    next = target;
+                    return target == current ? ServeStep.Same : ServeStep.Other;
+                }
+            }
+        }
+        return ServeStep.Unwanted;
+    }
+
+    /// <summary>The pile holds all it can.</summary>
+    protected bool IsFull => (holder?.CurrentBoxesCount ?? 0) >= maxItems;
+
     /// <summary>Books up to what is left of a kind, within the room left on this trip; nothing to fetch books nothing.</summary>
     protected void Book(TransferableItemType type, int left)
     {
@@ -228,6 +275,16 @@ public abstract class CrewWorker : Component
             return false;
         var front = collectOrder[0];
         return type == front && Carried(front) < targetAmount.GetValueOrDefault(front);
+    }
+
+    /// <summary>Without a bin, one unwanted item is put away where he stands.</summary>
+    protected void DropOne()
+    {
+        if (holder is { CurrentBoxesCount: > 0 } pile && pile.CurrentItems[^1] is { } item)
+        {
+            pile.NotifyGiven(item);
+            SceneObject.Destroy(item.Object);
+        }
     }
 
     protected void TakeNothing()

@@ -93,7 +93,7 @@ public class Supplier : CrewWorker
                 }
                 break;
             case ProcessState.Throwing:
-                if ((holder?.CurrentBoxesCount ?? 0) < maxItems)
+                if (!IsFull)
                     SetState(targetsToSupply.Count > 0 ? ProcessState.GoToCollectPoint : ProcessState.Waiting);
                 break;
             case ProcessState.GoToCollectPoint:
@@ -173,42 +173,27 @@ public class Supplier : CrewWorker
 
     private void FollowTarget()
     {
-        if (targetsToSupply.Count == 0)
+        switch (NextToServe(targetsToSupply, static info => ItemsLeft(info.supplyItem), target, out var next))
         {
-            SetState(ProcessState.Waiting);
-            return;
+            case ServeStep.NoTargets:
+                SetState(ProcessState.Waiting);
+                break;
+            case ServeStep.EmptyPile:
+                SetState(ProcessState.GoToCollectPoint);
+                break;
+            case ServeStep.Unwanted:
+                SetState(IsFull ? ProcessState.Throwing : ProcessState.GoToCollectPoint);
+                break;
+            case ServeStep.Other:
+                target = next!;
+                onTargetChosen?.Invoke(this, target.supplyItem);
+                TakeNothing();
+                WalkTo(target.supplyItem);
+                break;
         }
-        if ((holder?.CurrentBoxesCount ?? 0) == 0)
-        {
-            SetState(ProcessState.GoToCollectPoint);
-            return;
-        }
-        var next = targetsToSupply.FirstOrDefault(info =>
-            ItemsLeft(info.supplyItem) is { } left && left.Any(entry => entry.Value > 0 && Carries(entry.Key)));
-        if (next is null)
-        {
-            SetState(holder!.CurrentBoxesCount >= maxItems ? ProcessState.Throwing : ProcessState.GoToCollectPoint);
-            return;
-        }
-        if (next == target)
-            return;
-        target = next;
-        onTargetChosen?.Invoke(this, next.supplyItem);
-        TakeNothing();
-        WalkTo(next.supplyItem);
     }
 
     private bool GivesToTarget(ItemsHolderType receiver) => target is { } current && receiver == current.supplyItem.HolderType;
-
-    /// <summary>Without a bin, one unwanted item is put away where he stands.</summary>
-    private void DropOne()
-    {
-        if (holder is { CurrentBoxesCount: > 0 } pile && pile.CurrentItems[^1] is { } item)
-        {
-            pile.NotifyGiven(item);
-            SceneObject.Destroy(item.Object);
-        }
-    }
 
     /// <summary>A holder destroyed with the hotel's changes leaves his list as if filled.</summary>
     private void DropGone()

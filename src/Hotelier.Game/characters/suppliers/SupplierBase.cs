@@ -1,5 +1,5 @@
 using Hotelier.Engine.Logging;
-using Hotelier.Engine.Objects;
+using Hotelier.Game.Characters.Crew;
 using Hotelier.Game.Core.Events;
 using Hotelier.Game.Data;
 using Hotelier.Game.World.Items;
@@ -11,9 +11,8 @@ namespace Hotelier.Game.Characters.Suppliers;
 /// A storage room's supplier post: the kinds its suppliers carry, the holders waiting for them
 /// (each offered to every hired supplier until one books it), and the upgrader that hires them.
 /// </summary>
-public class SupplierBase : BaseObject
+public class SupplierBase : CrewPost<Supplier, SupplyManager.SupplyInfo>
 {
-    public List<Transform> waitPoints = [];
     public SupplierUpgrader? upgrader;
 
     /// <summary>Forms the key older saves kept the post's level under.</summary>
@@ -21,16 +20,7 @@ public class SupplierBase : BaseObject
     public List<TransferableItemType> supplyItemsTypes = [];
     public TrashBin? bin;
 
-    protected readonly List<SupplyManager.SupplyInfo> targets = [];
-    protected readonly List<SupplyManager.SupplyInfo> bookedTargets = [];
     protected readonly List<StorageShelf> shelves = [];
-    protected GameSession? session;
-
-    private readonly List<Supplier> heard = [];
-    private bool wasWaitPointLogged;
-
-    /// <summary>The holders waiting, oldest first.</summary>
-    public IReadOnlyList<SupplyManager.SupplyInfo> Targets => targets;
 
     public IReadOnlyList<StorageShelf> Shelves => shelves;
 
@@ -43,19 +33,20 @@ public class SupplierBase : BaseObject
     /// <summary>The key older saves kept the level under: the id and the number of the holder kind, run together.</summary>
     public string PrefsId => id + (int)supplyItemType;
 
+    protected override IEnumerable<Supplier> Crew => upgrader?.Suppliers ?? [];
+
     public virtual void Initialize(GameSession gameSession, List<StorageShelf> storageShelves)
     {
         Deinitialize();
         var data = gameSession.GameData;
         data.MergeSupplierRecord(PrefsId, id);
-        session = gameSession;
         shelves.Clear();
         shelves.AddRange(storageShelves);
         // Without kinds set by hand, it carries what its room's shelves hold.
         if (supplyItemsTypes.Count == 0)
             supplyItemsTypes.AddRange(shelves.Select(shelf => shelf.ItemType).Distinct());
         CheckServed(gameSession);
-        session.Events.Listener += OnEventFired;
+        Open(gameSession);
 
         upgrader ??= GetComponent<SupplierUpgrader>();
         if (upgrader is null)
@@ -63,81 +54,27 @@ public class SupplierBase : BaseObject
             Log.Error($"Supplier post \"{id}\" has no upgrader; no supplier can be hired there.");
             return;
         }
-        upgrader.Initialize(new SupplierUpgrader.SupplierUpgradeData
-        {
-            target = this,
-            level = data.GetSupplierUnlockInfo(id)?.level ?? 0,
-            costs = data.GetRoomUnlockData(id).costs,
-        }.Fill<SupplierUpgrader.SupplierUpgradeData>(data.CurrentRemoteData?.supplierUpgradeData, "supplierUpgradeData"));
+        upgrader.Initialize(LevelData<SupplierUpgrader.SupplierUpgradeData>(data, data.CurrentRemoteData?.supplierUpgradeData, "supplierUpgradeData"));
     }
 
-    public virtual void Deinitialize()
+    protected override void Offer(Supplier worker, SupplyManager.SupplyInfo target) => worker.TryAddNewTarget(target);
+
+    protected override void Withdraw(Supplier worker, SupplyManager.SupplyInfo target) => worker.RemoveTarget(target);
+
+    protected override void Listen(Supplier worker, bool on)
     {
-        if (session is { IsDestroyed: false })
-            session.Events.Listener -= OnEventFired;
-        foreach (var supplier in heard)
-            supplier.onTargetChosen -= Supplier_OnTargetChosen;
-        heard.Clear();
-        targets.Clear();
-        bookedTargets.Clear();
-        session = null;
+        if (on)
+            worker.onTargetChosen += Supplier_OnTargetChosen;
+        else
+            worker.onTargetChosen -= Supplier_OnTargetChosen;
     }
 
-    /// <summary>Wait point i; a crew larger than the points shares the last one.</summary>
-    public Transform GetWaitPoint(int index)
-    {
-        if (waitPoints.Count == 0)
-            return Transform;
-        if (index >= waitPoints.Count && !wasWaitPointLogged)
-        {
-            wasWaitPointLogged = true;
-            Log.Warning($"Supplier post \"{id}\" has {waitPoints.Count} wait points for supplier {index + 1}; the last one is shared.");
-        }
-        return waitPoints[Math.Clamp(index, 0, waitPoints.Count - 1)] ?? Transform;
-    }
-
-    public virtual void AddTarget(SupplyManager.SupplyInfo info)
-    {
-        if (targets.Contains(info))
-            return;
-        targets.Add(info);
-        foreach (var supplier in Hired())
-            supplier.TryAddNewTarget(info);
-    }
-
-    public virtual void RemoveTarget(SupplyManager.SupplyInfo info)
-    {
-        targets.Remove(info);
-        bookedTargets.Remove(info);
-        foreach (var supplier in Hired())
-            supplier.RemoveTarget(info);
-    }
-
-    private IEnumerable<Supplier> Hired() => upgrader?.Suppliers.Where(supplier => !supplier.IsDestroyed) ?? [];
-
-    private void OnEventFired(IEvent record)
-    {
-        if (record is not BuySupplierEvent hire || hire.upgrader != upgrader)
-            return;
-        foreach (var info in targets)
-        {
-            if (!bookedTargets.Contains(info))
-                hire.sup.TryAddNewTarget(info);
-        }
-        hire.sup.onTargetChosen += Supplier_OnTargetChosen;
-        heard.Add(hire.sup);
-    }
+    protected override Supplier? HiredBy(IEvent record) => record is BuySupplierEvent hire && hire.upgrader == upgrader ? hire.sup : null;
 
     private void Supplier_OnTargetChosen(Supplier chosenBy, ItemsHolderBase holder)
     {
-        if (targets.FirstOrDefault(info => info.supplyItem == holder) is not { } info)
-            return;
-        foreach (var supplier in Hired())
-        {
-            if (supplier != chosenBy)
-                supplier.RemoveTarget(info);
-        }
-        bookedTargets.Add(info);
+        if (targets.FirstOrDefault(info => info.supplyItem == holder) is { } info)
+            Booked(chosenBy, info);
     }
 
     /// <summary>

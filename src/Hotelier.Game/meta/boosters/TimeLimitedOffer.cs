@@ -50,6 +50,10 @@ public sealed class TimeLimitedOffer : Component
 
     private float CurrentDuration => isWorking ? offerInfo?.activeDuration ?? 0f : offerInfo?.showOfferDuration ?? 0f;
 
+    /// <summary>The advert placement of a kind of booster, the same for its notice and its popup.</summary>
+    public static string PlacementOf(TimeLimitedOfferType type) =>
+        type == TimeLimitedOfferType.WorkersBoost ? "ad_rewarded_workers_speed_up" : "ad_rewarded_income_boost";
+
     /// <summary>"mm:ss" of a time left, in whole minutes however many hours: 3605 s reads "60:05".</summary>
     public static string FormatTime(float secondsLeft) => FormatWhole(WholeSeconds(secondsLeft));
 
@@ -107,7 +111,7 @@ public sealed class TimeLimitedOffer : Component
         isPopupShown = true;
         var info = offerInfo;
         var isWorkers = OfferType == TimeLimitedOfferType.WorkersBoost;
-        var placement = isWorkers ? "ad_rewarded_workers_speed_up" : "ad_rewarded_income_boost";
+        var placement = PlacementOf(OfferType);
         var amount = isWorkers ? info.scaler * 100f : info.scaler;
         var events = session.Events;
         popups.Show(PopupType.OfferPopup, popup => popup.Initialize(new OfferPopup.OfferPopupData

@@ -52,9 +52,7 @@ public sealed class TimeLimitedOffersUiController : Component
                 HideShown();
                 if (!offered.wasOffered)
                     return;
-                var placement = offered.offerType == TimeLimitedOffersController.TimeLimitedOfferType.WorkersBoost
-                    ? "ad_rewarded_workers_speed_up" : "ad_rewarded_income_boost";
-                events?.Emit(new AnalyticsRewardOfferEvent(placement, AnalyticsRewardOfferEvent.RewardOfferState.OfferShown, 0f));
+                events?.Emit(new AnalyticsRewardOfferEvent(TimeLimitedOffer.PlacementOf(offered.offerType), AnalyticsRewardOfferEvent.RewardOfferState.OfferShown, 0f));
                 Show(offerTemplate, offered.offerInfo?.iconSmall, offered.getProgress, offered.getTime, offered.onOfferAsked);
                 break;
             case BoosterUsedEvent used:

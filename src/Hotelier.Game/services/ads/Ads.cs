@@ -28,6 +28,9 @@ public static class Ads
     /// <summary>The request after an item hand-over waits for the pile to settle.</summary>
     public const float ItemsRequestDelay = 0.1f;
 
+    // One finished task for every advert that did not show: requests from an idle player make nothing.
+    private static readonly Task<bool> NotShown = Task.FromResult(false);
+
     private static AdsState State => Runtime.Current.GetSystem(static _ => new AdsState());
 
     public static GameSession? Session => State.session;
@@ -66,21 +69,27 @@ public static class Ads
     public static Task<bool> ShowInterstitialAd(string placement)
     {
         if (!Velnor.isInterstitialAvailable(placement, 0))
-            return Task.FromResult(false);
+            return NotShown;
         var closed = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        return Velnor.showInterstitial(placement, () => closed.TrySetResult(true), 0) ? closed.Task : Task.FromResult(false);
+        return Velnor.showInterstitial(placement, () => closed.TrySetResult(true), 0) ? closed.Task : NotShown;
     }
 
     /// <summary>The reward flag the advert closed with; false at once when none is available or it could not show.</summary>
     public static Task<bool> ShowRewardsAd(string placement)
     {
         if (!Velnor.isRewardedAvailable(placement))
-            return Task.FromResult(false);
+            return NotShown;
         var closed = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        return Velnor.showRewarded(placement, earned => closed.TrySetResult(earned)) ? closed.Task : Task.FromResult(false);
+        return Velnor.showRewarded(placement, earned => closed.TrySetResult(earned)) ? closed.Task : NotShown;
     }
 
-    private static void Request(string placement) => ShowInterstitialAd(placement).Forget($"the advert '{placement}'");
+    private static void Request(string placement)
+    {
+        var shown = ShowInterstitialAd(placement);
+        // Most requests find no advert due and are done at once: only one on screen is watched, so an idle player's requests make nothing.
+        if (!shown.IsCompleted)
+            shown.Forget($"the advert '{placement}'");
+    }
 
     private static void RequestLater(string placement, ItemsHolderBase holder) =>
         Tween.DelayedCall(ItemsRequestDelay, () => Request(placement)).BindTo(holder.Object);

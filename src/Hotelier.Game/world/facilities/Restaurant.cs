@@ -2,6 +2,7 @@ using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Tasks;
 using Hotelier.Game.Characters;
+using Hotelier.Game.Characters.Waiters;
 using Hotelier.Game.Data;
 using Hotelier.Game.World.Items;
 using Hotelier.Game.World.Upgrades;
@@ -24,6 +25,7 @@ public class Restaurant : BaseObject
     public int maxQueue = 3;
     public List<StorageShelf> dishShelves = [];
     public TrashBin? bin;
+    public List<WaiterBase> waiterPosts = [];
     public List<TransferableItemType> possibleOrderPositions = [];
     public int maxAmountOfOneItem = 2;
 
@@ -68,6 +70,12 @@ public class Restaurant : BaseObject
         foreach (var shelf in dishShelves)
             shelf?.Initialize(gameSession);
         bin?.Initialize(gameSession);
+        foreach (var post in waiterPosts)
+        {
+            post.Initialize(gameSession, dishShelves, bin);
+            post.OnTargetBooked -= Post_OnTargetBooked;
+            post.OnTargetBooked += Post_OnTargetBooked;
+        }
     }
 
     public virtual void Deinitialize()
@@ -79,6 +87,11 @@ public class Restaurant : BaseObject
             table.OnTableStateChanged -= Table_OnTableStateChanged;
             table.OnMoneyChanged -= Table_OnMoneyChanged;
             table.Deinitialize();
+        }
+        foreach (var post in waiterPosts)
+        {
+            post.OnTargetBooked -= Post_OnTargetBooked;
+            post.Deinitialize();
         }
     }
 
@@ -166,14 +179,19 @@ public class Restaurant : BaseObject
         switch (state)
         {
             case RestaurantTable.TableState.Empty:
+                // A guest gone before his order came takes it with him.
+                WithdrawOrder(table);
                 if (Line.TakeHead() is { } next)
                     SendCustomerToRestaurant(next);
                 break;
             case RestaurantTable.TableState.ClientWaiting:
                 session?.Events.Emit(new RestaurantOrderStateEvent(true, table));
+                if (table.PlatesHolder is { } order)
+                    waiterPosts.ForEach(post => post.AddTarget(order));
                 break;
             case RestaurantTable.TableState.ClientEating:
                 session?.Events.Emit(new RestaurantOrderStateEvent(false, table));
+                WithdrawOrder(table);
                 break;
             case RestaurantTable.TableState.ClientFinished:
                 customerOnTable.Remove(table, out var guest);
@@ -188,6 +206,22 @@ public class Restaurant : BaseObject
     {
         var total = Math.Clamp(GetStoredMoney(id, HotelName) + change, 0, float.MaxValue);
         SetStoredMoney(id, HotelName, total);
+    }
+
+    private void WithdrawOrder(RestaurantTable table)
+    {
+        if (table.PlatesHolder is { } order)
+            waiterPosts.ForEach(post => post.RemoveTarget(order));
+    }
+
+    /// <summary>An order one post's waiter took is no other post's.</summary>
+    private void Post_OnTargetBooked(WaiterBase from, TargetAmountHolder order)
+    {
+        foreach (var post in waiterPosts)
+        {
+            if (post != from)
+                post.BookedElsewhere(order);
+        }
     }
 
     private void Upgrader_OnItemLevelChanged(int level, bool force) => FacilityUnlock.Remember(session, id, level, force);

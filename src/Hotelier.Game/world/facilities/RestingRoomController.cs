@@ -113,12 +113,7 @@ public class RestingRoomController : BaseObject
         {
             upgrader.OnItemLevelChanged -= Upgrader_OnItemLevelChanged;
             upgrader.OnItemLevelChanged += Upgrader_OnItemLevelChanged;
-            upgrader.Initialize(new BaseUpgrader.BaseUpgradeData
-            {
-                target = this,
-                level = data.IsUnlockedItem(id) ? 1 : 0,
-                costs = data.GetRoomUnlockData(id).costs,
-            });
+            upgrader.Initialize(BaseUpgrader.BaseUpgradeData.Unlockable(data, this));
         }
         foreach (var place in sunBeds)
         {
@@ -215,7 +210,7 @@ public class RestingRoomController : BaseObject
                 continue;
             customersToPay.RemoveAt(i);
             if (moneyStack is not null)
-                hotel.StackMoney(moneyStack, at, new Price(session.GameData.HotelsData.GetCurrencyByHotel(hotel.Id), poolUseReward), true);
+                hotel.StackMoney(moneyStack, at, poolUseReward, true);
         }
     }
 

@@ -87,12 +87,7 @@ public abstract class SimpleQueueRoomController : BaseObject
         {
             upgrader.OnItemLevelChanged -= Upgrader_OnItemLevelChanged;
             upgrader.OnItemLevelChanged += Upgrader_OnItemLevelChanged;
-            upgrader.Initialize(new BaseUpgrader.BaseUpgradeData
-            {
-                target = this,
-                level = data.IsUnlockedItem(id) ? 1 : 0,
-                costs = data.GetRoomUnlockData(id).costs,
-            });
+            upgrader.Initialize(BaseUpgrader.BaseUpgradeData.Unlockable(data, this));
         }
         attendant?.Initialize(gameSession, upgrader?.ApartmentZone);
         if (upgrader is { Level: > 0 } && !isWorking)
@@ -217,7 +212,7 @@ public abstract class SimpleQueueRoomController : BaseObject
     protected void Pay(Vector3 from)
     {
         if (moneyStack is not null && Hotel is { } hotel)
-            hotel.StackMoney(moneyStack, from, new Price(session!.GameData.HotelsData.GetCurrencyByHotel(hotel.Id), clientServeReward), true);
+            hotel.StackMoney(moneyStack, from, clientServeReward, true);
     }
 
     protected override void OnDisable()

@@ -120,6 +120,7 @@ public sealed class FloorZoneLook : Component
             l.Offset = new Vector3(0f, 0.1f, size.Y * 0.5f + 0.3f);
             l.FontSize = 34f;
         });
+        nameLabel.ReadsWith = priceLabel;
         ShowIcon(string.IsNullOrEmpty(icon) ? look.Icon : icon, force: true);
     }
 

@@ -115,6 +115,35 @@ public sealed class ItemHoldersTests : IDisposable
     }
 
     [Fact]
+    public void A_pool_shelf_of_ten_places_holding_nine_fills_to_ten_with_one_delivery_that_makes_two()
+    {
+        var shelf = MakeHolder<PoolShelf>(scene, new Vector3(5f, 0f, 0f), TransferableItemType.Towel, ItemsHolderType.Shelf, h =>
+        {
+            h.ItemsGeneratedByOneItem = 2;
+            h.canGiveToTypes = [ItemsHolderType.Customer];
+        });
+        for (var i = 0; i < 10; i++)
+        {
+            var spot = new SceneObject(shelf.Object.Runtime, "Place", shelf.Transform);
+            spot.Transform.LocalPosition = new Vector3(0.3f * i, 0.8f, 0.5f);
+            shelf.places.Add(spot.Transform);
+        }
+        TestPile.Fill(shelf, 9, TransferableItemType.Towel);
+        // One free place wants no delivery of its own: each delivery fills a place and its copies.
+        Assert.Equal(0, shelf.GetItemsWanted()[TransferableItemType.Towel]);
+        TestPile.Fill(Pile, 2, TransferableItemType.Towel);
+
+        scene.PlacePlayer(new Vector3(5f, 0f, 0f));
+        scene.Host.StepSeconds(1f);
+
+        Assert.Equal(10, shelf.CurrentBoxesCount);
+        Assert.Equal(1, Pile.CurrentBoxesCount);
+        Assert.Equal(0, shelf.GetItemsWanted()[TransferableItemType.Towel]);
+        Assert.All(shelf.CurrentItems.Select((item, i) => (item, i)), pair =>
+            Assert.Equal(shelf.places[pair.i].Position, pair.item.Transform.Position));
+    }
+
+    [Fact]
     public void A_cabin_holder_takes_one_item_of_its_kind_from_a_mixed_pile_and_a_bin_swallows_the_rest()
     {
         TestPile.Fill(Pile, 2, TransferableItemType.ToiletPaper);
