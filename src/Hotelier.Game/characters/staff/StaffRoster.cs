@@ -11,7 +11,8 @@ namespace Hotelier.Game.Characters.Staff;
 /// </summary>
 public static class StaffRoster
 {
-    public static void HireAll(Hotel hotel)
+    /// <param name="receptionists">Whether the desk's receptionists are hired too.</param>
+    public static void HireAll(Hotel hotel, bool receptionists = true)
     {
         foreach (var hallway in hotel.Rooms?.Hallways ?? [])
         {
@@ -25,8 +26,20 @@ public static class StaffRoster
         }
         if (hotel.parking?.Upgrader is { IsUnlocked: false } parking)
             parking.ForceFullUpgrade();
+        // The rooms the suppliers carry from and to, and the restaurant the waiters serve.
+        foreach (var storage in hotel.Storages.Where(storage => !storage.IsUnlocked))
+            storage.ForceUnlock();
+        foreach (var row in hotel.Object.GetComponentsInChildren<World.Facilities.CabinsRoomController>(includeInactive: true))
+        {
+            if (row.Upgrader is { IsUnlocked: false } cabins)
+                cabins.ForceFullUpgrade();
+        }
+        if (hotel.Restaurant?.Upgrader is { IsUnlocked: false } restaurant)
+            restaurant.ForceFullUpgrade();
         var posts = hotel.Object.GetComponentsInChildren<BaseUpgrader>(includeInactive: true)
-            .Where(upgrader => upgrader is CleanerUpgrader or PoolCleanerUpgrader or ParkerUpgrader or World.Reception.ReceptionUpgrader);
+            .Where(upgrader => upgrader is CleanerUpgrader or PoolCleanerUpgrader or ParkerUpgrader
+                or Suppliers.SupplierUpgrader or Waiters.WaiterUpgrader
+                || (receptionists && upgrader is World.Reception.ReceptionUpgrader));
         foreach (var post in posts)
             post.ForceFullUpgrade();
     }

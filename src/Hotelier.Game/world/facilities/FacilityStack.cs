@@ -23,7 +23,7 @@ public sealed class FacilityStack(BaseObject owner)
         moneyStack.Initialize(session);
         var stored = BaseObject.GetStoredMoney(owner.id, hotel);
         if (stored >= 1 && session.Hotel is { } open)
-            open.StackMoney(moneyStack, moneyStack.Transform.Position, new Price(session.GameData.HotelsData.GetCurrencyByHotel(open.Id), stored), false);
+            open.StackMoney(moneyStack, moneyStack.Transform.Position, stored, false);
         else
             BaseObject.SetStoredMoney(owner.id, hotel, 0);
         moneyStack.OnMoneyAmountChanged += Stack_OnMoneyAmountChanged;

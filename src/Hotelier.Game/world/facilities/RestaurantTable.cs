@@ -83,7 +83,7 @@ public class RestaurantTable : BaseObject
             var money = (stored < 1 ? 0 : stored) + passiveIncome;
             SetStoredMoney(id, HotelName, money);
             if (money > 0 && gameSession.Hotel is { } hotel)
-                hotel.StackMoney(moneyStack, moneyStack.Transform.Position, new Price(gameSession.GameData.HotelsData.GetCurrencyByHotel(hotel.Id), money), false);
+                hotel.StackMoney(moneyStack, moneyStack.Transform.Position, money, false);
             moneyStack.OnMoneyAmountChanged -= Stack_OnMoneyAmountChanged;
             moneyStack.OnMoneyAmountChanged += Stack_OnMoneyAmountChanged;
         }
@@ -203,7 +203,7 @@ public class RestaurantTable : BaseObject
         if (session?.Hotel is { } hotel && moneyStack is not null && dishes > 0)
         {
             var reward = (int)MathF.Round(session.GameData.GetServiceUseReward(UpgradeEventType.Restaurant));
-            hotel.StackMoney(moneyStack, at + Vector3.UnitY, new Price(session.GameData.HotelsData.GetCurrencyByHotel(hotel.Id), reward * dishes), true);
+            hotel.StackMoney(moneyStack, at + Vector3.UnitY, reward * dishes, true);
         }
         customer = null;
     }

@@ -210,7 +210,7 @@ public class RestingRoomController : BaseObject
                 continue;
             customersToPay.RemoveAt(i);
             if (moneyStack is not null)
-                hotel.StackMoney(moneyStack, at, new Price(session.GameData.HotelsData.GetCurrencyByHotel(hotel.Id), poolUseReward), true);
+                hotel.StackMoney(moneyStack, at, poolUseReward, true);
         }
     }
 

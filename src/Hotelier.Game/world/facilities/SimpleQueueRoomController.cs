@@ -212,7 +212,7 @@ public abstract class SimpleQueueRoomController : BaseObject
     protected void Pay(Vector3 from)
     {
         if (moneyStack is not null && Hotel is { } hotel)
-            hotel.StackMoney(moneyStack, from, new Price(session!.GameData.HotelsData.GetCurrencyByHotel(hotel.Id), clientServeReward), true);
+            hotel.StackMoney(moneyStack, from, clientServeReward, true);
     }
 
     protected override void OnDisable()

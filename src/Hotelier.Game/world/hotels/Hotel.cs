@@ -216,6 +216,13 @@ public sealed class Hotel : Component
             stacke.Add(new Price(price.currency, rest));
     }
 
+    /// <summary>Lays an amount in this hotel's own currency on a facility's pile.</summary>
+    public void StackMoney(StackOfMoney stacke, Vector3 startPosition, double amount, bool necessaryVisual)
+    {
+        if (gameSession is not null)
+            StackMoney(stacke, startPosition, new Price(gameSession.GameData.HotelsData.GetCurrencyByHotel(Id), amount), necessaryVisual);
+    }
+
     /// <summary>Throws a payment as that many loose bills; the last one takes what rounding left over.</summary>
     public void DropFixedMoney(Price price, Vector3 position, Analytics.MoneySourceTarget source, int itemsCount, float collectDelay, float force)
     {
