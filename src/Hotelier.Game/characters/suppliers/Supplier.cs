@@ -133,8 +133,9 @@ public class Supplier : CrewWorker
                     holder.GiveCondition = static _ => false;
                 break;
             case ProcessState.Throwing:
+                // Any holder may take them; the bin only until there is room.
                 if (holder is not null)
-                    holder.GiveCondition = static _ => true;
+                    holder.GiveCondition = receiver => receiver != ItemsHolderType.Trashbin || IsFull;
                 if (bin is { IsDestroyed: false })
                     WalkTo(bin);
                 else

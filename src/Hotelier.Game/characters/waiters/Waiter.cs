@@ -156,6 +156,6 @@ public class Waiter : CrewWorker
         }
     }
 
-    /// <summary>Tables whenever he stands at one; the bin only while he means to throw.</summary>
-    private bool Gives(ItemsHolderType receiver) => receiver != ItemsHolderType.Trashbin || currentState == WaiterState.Throwing;
+    /// <summary>Tables whenever he stands at one; the bin only while he means to throw, and only until there is room.</summary>
+    private bool Gives(ItemsHolderType receiver) => receiver != ItemsHolderType.Trashbin || (currentState == WaiterState.Throwing && IsFull);
 }
