@@ -24,7 +24,9 @@ public sealed class GuestHotelScene : IDisposable
     private readonly string folder = Path.Combine(Path.GetTempPath(), "hotelier-bench-" + Guid.NewGuid().ToString("N"));
 
     /// <param name="allStaff">Every staff post of the hotel hired (its wings and service points opened for them) before the guests come.</param>
-    public GuestHotelScene(int guests, bool allStaff = false)
+    /// <param name="hotel">The hotel travelled to after the first opened.</param>
+    /// <param name="receptionists">With all staff, whether the desk's receptionists are hired too.</param>
+    public GuestHotelScene(int guests, bool allStaff = false, string hotel = "Hotel_1", bool receptionists = true)
     {
         Directory.CreateDirectory(folder);
         Host = new HeadlessHost(new HostOptions { DataDir = folder, Seed = 7, SettleSaves = false });
@@ -35,25 +37,32 @@ public sealed class GuestHotelScene : IDisposable
         if (!Host.RunUntil(IsIngame, 600))
             throw new InvalidOperationException("The hotel did not open.");
 
-        var hotel = ServiceLocator<GameSession>.Get()!.Hotel!;
+        if (ServiceLocator<GameSession>.Get()!.Hotel!.Id.ToString() != hotel)
+        {
+            runtime.Run(() => ServiceLocator<Hotelier.Game.World.Hotels.HotelsController>.Get()!.LoadHotel(hotel));
+            Host.Step(2);
+            if (!Host.RunUntil(IsIngame, 600))
+                throw new InvalidOperationException($"{hotel} did not open.");
+        }
+        var open = ServiceLocator<GameSession>.Get()!.Hotel!;
         if (allStaff)
         {
             runtime.Run(() =>
             {
-                Hotelier.Game.Characters.Staff.StaffRoster.HireAll(hotel);
+                Hotelier.Game.Characters.Staff.StaffRoster.HireAll(open, receptionists);
                 return Task.CompletedTask;
             });
             Host.Step(2);
         }
-        Guests = hotel.CustomersController!;
-        Reception = hotel.Reception!;
+        Guests = open.CustomersController!;
+        Reception = open.Reception!;
         // The desk's own fill: every new place in the queue brings a guest in from the entrance.
         Reception.maxQueueLength = guests;
         runtime.Run(() => Reception.FillQueue(ConciergeId.Reception_1));
         if (!Host.RunUntil(() => Guests.Customers.Count >= guests, 600))
             throw new InvalidOperationException($"Only {Guests.Customers.Count} of {guests} guests came.");
         // The player serves the desk, so the queue moves on and new guests keep walking in.
-        hotel.playerCharacter!.Transform.Position = Reception.zone!.Transform.Position;
+        open.playerCharacter!.Transform.Position = Reception.zone!.Transform.Position;
     }
 
     public HeadlessHost Host { get; }

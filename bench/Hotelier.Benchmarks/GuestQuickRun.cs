@@ -23,6 +23,7 @@ public static class GuestQuickRun
         foreach (var guests in Counts())
             Run(guests);
         AllStaff();
+        SecondHotelAllStaff();
         TenMinutes();
     }
 
@@ -50,6 +51,20 @@ public static class GuestQuickRun
         scene.Step(WarmFrames);
         var running = FrameTiming.MeasureEach(() => scene.Step(), QueueingFrames);
         Console.WriteLine($"{Guests,3} guests in Hotel_1, all staff hired: {running}");
+    }
+
+    /// <summary>
+    /// The second hotel with every post hired (its desk has no places for receptionists yet, so
+    /// the player serves it) and 60 guests: suppliers, waiters and cleaners at work.
+    /// </summary>
+    public static void SecondHotelAllStaff()
+    {
+        const int guests = 60;
+        using var scene = new GuestHotelScene(guests, allStaff: true, hotel: "Hotel_2", receptionists: false);
+        scene.Host.Runtime.MakeCurrent();
+        scene.Step(WarmFrames);
+        var running = FrameTiming.MeasureEach(() => scene.Step(), QueueingFrames);
+        Console.WriteLine($"{guests,3} guests in Hotel_2, all staff hired: {running}");
     }
 
     // HOTELIER_BENCH_GUESTS=400 times one size alone.

@@ -4,6 +4,13 @@ using Hotelier.Benchmarks;
 if (args.Contains("--quick"))
 {
     // "--quick guests" times only the guests in the first hotel.
+    // "--quick crew" times only the second hotel with every post hired.
+    if (args.Contains("crew"))
+    {
+        Hotelier.Engine.Logging.Log.MinimumLevel = Hotelier.Engine.Logging.LogLevel.Warning;
+        GuestQuickRun.SecondHotelAllStaff();
+        return;
+    }
     if (args.Contains("guests"))
     {
         GuestQuickRun.Run();

@@ -136,7 +136,7 @@ public class Waiter : CrewWorker
 
     private void Serve()
     {
-        switch (NextToServe(targets, static target => target.GetItemsLeft(), currentTarget, out var next))
+        switch (NextToServe(targets, static (target, type) => target.targetItemsInfo.Count > 0 && target.CanTake(type), currentTarget, out var next))
         {
             case ServeStep.NoTargets:
                 SetState(WaiterState.Waiting);
@@ -156,6 +156,6 @@ public class Waiter : CrewWorker
         }
     }
 
-    /// <summary>Tables whenever he stands at one; the bin only while he means to throw.</summary>
-    private bool Gives(ItemsHolderType receiver) => receiver != ItemsHolderType.Trashbin || currentState == WaiterState.Throwing;
+    /// <summary>Tables whenever he stands at one; the bin only while he means to throw, and only until there is room.</summary>
+    private bool Gives(ItemsHolderType receiver) => receiver != ItemsHolderType.Trashbin || (currentState == WaiterState.Throwing && IsFull);
 }

@@ -3,6 +3,7 @@ using Hotelier.Engine.Assets;
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Objects;
 using Hotelier.Engine.Tasks;
+using Hotelier.Engine.Tweens;
 using Hotelier.Game.Characters;
 using Hotelier.Game.Data;
 using Hotelier.Game.Services.Analytics;
@@ -20,6 +21,9 @@ public class BarController : SimpleQueueRoomController
 
     /// <summary>The step between guests of a line filled at once, in seconds.</summary>
     public const float PrefillStep = 0.35f;
+
+    /// <summary>Seconds a hired barman takes to hand the drink over.</summary>
+    public const float BarmanServeTime = 1.4f;
 
     public string coctailPrefab = "world/CanInHand";
     public SceneObject? coctail;
@@ -94,9 +98,23 @@ public class BarController : SimpleQueueRoomController
         isClientWaiting = false;
         SetIndicatorShown(false);
         Pay(guest.Transform.Position + new Vector3(0f, 0.5f, 0f));
-        GiveDrink(guest).Forget($"the bar {id}");
-        coctail?.SetActive(false);
         UpdateQueue();
+        if (attendant?.Parker is null)
+        {
+            HandOver(guest);
+            return;
+        }
+        // A barman mixes the drink on the counter first.
+        coctail?.SetActive(true);
+        Tween.DelayedCall(BarmanServeTime, () => HandOver(guest)).BindTo(this);
+    }
+
+    private void HandOver(Customer guest)
+    {
+        coctail?.SetActive(false);
+        if (guest.IsDestroyed)
+            return;
+        GiveDrink(guest).Forget($"the bar {id}");
         Hotel?.CustomersController?.ReleaseCustomer(guest);
     }
 

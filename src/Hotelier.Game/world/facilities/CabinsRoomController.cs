@@ -163,6 +163,8 @@ public class CabinsRoomController : BaseObject
 
     protected virtual async Task Cabin_OnStateChanged(BaseCabin cabin, BaseCabin.State state)
     {
+        // Saved before the walks below: a game closed meanwhile must not lose a delivered supply.
+        SaveState(cabin, state);
         if (state is BaseCabin.State.Empty or BaseCabin.State.OutOfResource && customerInCabin.Remove(cabin, out var guest))
         {
             // A guest still walking to it finds it gone when he gets there; only one inside is let out here.
@@ -173,7 +175,6 @@ public class CabinsRoomController : BaseObject
         }
         if (state == BaseCabin.State.Empty && !IsDestroyed)
             await SendToCabin(cabin, null);
-        SaveState(cabin, state);
     }
 
     /// <summary>The guest a cabin is kept for or used by now, or none.</summary>

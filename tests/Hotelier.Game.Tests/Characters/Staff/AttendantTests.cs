@@ -48,6 +48,34 @@ public sealed class AttendantTests
     }
 
     [Fact]
+    public void A_hired_barman_serves_the_bar_with_the_player_away_and_hands_each_drink_over_after_mixing_it()
+    {
+        using var folder = new TempFolder();
+        var game = new CabinGame(folder, hotel: "Hotel_3");
+        game.Game.Wallet.SetValue(Currency.Dollar, 10_000_000);
+        var bar = game.Game.Runtime.Scenes.ActiveScene.Find("Hotel/EastWing/Bar")!.GetComponent<BarController>()!;
+        game.Buy(bar.Upgrader!);
+        var post = bar.attendant!;
+        game.Buy(post.upgrader!);
+        Assert.True(game.Game.RunUntil(() => post.Parker is not null && bar.IsClientWaiting, 20f));
+        var guest = bar.Queue[0];
+        var pose = post.Parker!.GetComponentInChildren<CustomerPose>()!;
+        var looks = new HashSet<CustomerPose.GuestLook>();
+
+        Assert.True(game.Game.RunUntil(() =>
+        {
+            looks.Add(pose.Look);
+            return bar.moneyStack!.AllMoneyValue > 0;
+        }, bar.clientServeTime + 1f));
+        var paid = game.Game.Runtime.Time.Time;
+        Assert.True(bar.coctail!.ActiveSelf);
+        Assert.True(game.Game.RunUntil(() => !bar.coctail.ActiveSelf, 3f));
+        Assert.InRange(game.Game.Runtime.Time.Time - paid, BarController.BarmanServeTime - 0.1, BarController.BarmanServeTime + 0.1);
+        Assert.DoesNotContain(guest, bar.Queue);
+        Assert.Contains(CustomerPose.GuestLook.Serving, looks);
+    }
+
+    [Fact]
     public void A_hired_pool_attendant_passes_a_zone_cleaned_before_him_and_one_he_cannot_reach_and_cleans_the_rest()
     {
         using var folder = new TempFolder();
@@ -83,5 +111,25 @@ public sealed class AttendantTests
         game.Game.StepSeconds(5f);
         Assert.Equal(PoolCleaner.State.Wait, post.Cleaner!.CurrentState);
         Assert.Empty(post.Cleaner.Targets);
+    }
+
+    [Fact]
+    public void A_place_left_dirty_at_quit_is_cleaned_after_the_restart_by_the_attendant_hired_before()
+    {
+        using var folder = new TempFolder();
+        var game = new CabinGame(folder, hotel: "Hotel_2");
+        game.Game.Wallet.SetValue(Currency.Dollar, 10_000_000);
+        var pool = game.Game.Hotel.Pool!;
+        game.Buy(pool.Upgrader!);
+        var sunbed = pool.Places[0];
+        game.Buy(sunbed.upgrader!);
+        game.Buy(pool.cleanerBase!.upgrader!);
+        game.Game.Act(() => sunbed.SetState(PlaceState.Dirty));
+        game.Game.Run.Quit();
+
+        var again = new CabinGame(folder, hotel: "Hotel_2");
+        var place = again.Game.Hotel.Pool!.Places[0];
+        Assert.True(again.Game.RunUntil(() => place.CurrentState == PlaceState.Free, 30f));
+        Assert.NotNull(again.Game.Hotel.Pool.cleanerBase!.Cleaner);
     }
 }

@@ -43,7 +43,7 @@ public static class StaffPopupTemplates
         where THire : HireStaffTab, new()
         where TUpgrade : UpgradeStaffTab, new()
     {
-        var popup = PopupFrame.Build(name, parent, new Vector2(940f, 1300f), title, out var window, out var group, out var close);
+        var popup = PopupFrame.Build(name, parent, new Vector2(940f, 1020f), title, out var window, out var group, out var close);
 
         var hirePage = Page("HirePage", window.Transform);
         var hire = hirePage.Object.AddComponent<THire>(t =>

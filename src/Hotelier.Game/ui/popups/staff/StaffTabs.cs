@@ -45,9 +45,10 @@ public abstract class StaffTab : TabContent
         wallet = null;
     }
 
+    /// <summary>Every level bought, and every receptionist who takes his desk (after his level, once the camera showed him).</summary>
     protected override void Events_Listener(IEvent record)
     {
-        if (record is ItemUpgradeEvent)
+        if (record is ItemUpgradeEvent or World.Reception.OnConciergesCountChanged)
             UpdateState();
     }
 

@@ -95,7 +95,7 @@ public sealed class StaffPopupTests
     }
 
     [Fact]
-    public void The_hire_rows_offer_only_the_next_hire_and_stepping_off_the_stand_closes_the_popup()
+    public void The_hire_rows_offer_only_the_next_hire_in_turn_and_stepping_off_the_stand_closes_the_popup()
     {
         using var folder = new TempFolder();
         var game = new GuestGame(folder);
@@ -107,6 +107,12 @@ public sealed class StaffPopupTests
         Assert.Equal(["Receptionist 1", "Receptionist 2", "Receptionist 3"], rows.Select(row => row.Title));
         Assert.Equal([true, false, false], rows.Select(row => row.IsInteractable));
         Assert.NotNull(popup.RewardButton);
+
+        // Once the first has taken his desk, the second is the one on offer.
+        game.Tap(rows[0].button!.GetComponent<RectTransform>()!);
+        game.StepSeconds(2.5f);
+        Assert.Equal(["Hired", rows[1].Price, rows[2].Price], rows.Select(row => row.Price));
+        Assert.Equal([false, true, false], rows.Select(row => row.IsInteractable));
 
         game.StandAt(game.Desk);
         game.StepSeconds(0.5f);
