@@ -156,21 +156,22 @@ public abstract class CrewWorker : Component
     }
 
     /// <summary>The first open target that lacks a kind he carries, against the one he serves now.</summary>
-    protected ServeStep NextToServe<T>(IReadOnlyList<T> open, Func<T, Dictionary<TransferableItemType, int>?> lacks, T? current, out T? next)
+    protected ServeStep NextToServe<T>(IReadOnlyList<T> open, Func<T, TransferableItemType, bool> lacks, T? current, out T? next)
         where T : class
     {
         next = null;
         if (open.Count == 0)
             return ServeStep.NoTargets;
-        if ((holder?.CurrentBoxesCount ?? 0) == 0)
+        if (holder is not { CurrentBoxesCount: > 0 } pile)
             return ServeStep.EmptyPile;
-        foreach (var target in open)
+        // Asked every few frames while he serves: no lists are made for it.
+        for (var i = 0; i < open.Count; i++)
         {
-            if (lacks(target) is not { } left)
-                continue;
-            foreach (var (type, count) in left)
+            var target = open[i];
+            var items = pile.CurrentItems;
+            for (var j = 0; j < items.Count; j++)
             {
-                if (count > 0 && Carries(type))
+                if (!items[j].IsDestroyed && lacks(target, items[j].ItemType))
                 {
                     next = target;
                     return target == current ? ServeStep.Same : ServeStep.Other;

@@ -70,6 +70,13 @@ public class Supplier : CrewWorker
         _ => null,
     };
 
+    /// <summary>Whether the holder still lacks that kind; a holder he cannot read lacks nothing.</summary>
+    public static bool Lacks(ItemsHolderBase holder, TransferableItemType type) => holder.HolderType switch
+    {
+        ItemsHolderType.ToiletCabin or ItemsHolderType.Vending or ItemsHolderType.CoffeeMachine when holder is TargetAmountHolder wanting => wanting.CanTake(type),
+        _ => ItemsLeft(holder)?.GetValueOrDefault(type) > 0,
+    };
+
     protected override void Act()
     {
         DropGone();
@@ -174,7 +181,7 @@ public class Supplier : CrewWorker
 
     private void FollowTarget()
     {
-        switch (NextToServe(targetsToSupply, static info => ItemsLeft(info.supplyItem), target, out var next))
+        switch (NextToServe(targetsToSupply, static (info, type) => Lacks(info.supplyItem, type), target, out var next))
         {
             case ServeStep.NoTargets:
                 SetState(ProcessState.Waiting);

@@ -136,7 +136,7 @@ public class Waiter : CrewWorker
 
     private void Serve()
     {
-        switch (NextToServe(targets, static target => target.GetItemsLeft(), currentTarget, out var next))
+        switch (NextToServe(targets, static (target, type) => target.targetItemsInfo.Count > 0 && target.CanTake(type), currentTarget, out var next))
         {
             case ServeStep.NoTargets:
                 SetState(WaiterState.Waiting);

@@ -96,7 +96,7 @@ public sealed class HallwayCleanerTests
     }
 
     [Fact]
-    public void A_post_granted_in_full_before_its_worker_arrived_places_one_worker_at_the_last_level()
+    public void A_post_granted_in_full_before_its_worker_arrived_places_one_worker_at_the_last_level_on_the_tables_last_row()
     {
         using var folder = new TempFolder();
         var game = new GuestGame(folder);
@@ -117,8 +117,9 @@ public sealed class HallwayCleanerTests
             {
                 target = post,
                 costs = [new Cost { Price = [new Price(Currency.Dollar, 10)] }, new Cost { Price = [new Price(Currency.Dollar, 20)] }, new Cost { Price = [new Price(Currency.Dollar, 30)] }],
-                speedByLevel = [3f, 4f, 5f],
-                cleaningTimeByLevel = [2f, 1.5f, 1f],
+                // A remote table one row short of the post's stages.
+                speedByLevel = [3f, 4f],
+                cleaningTimeByLevel = [2f, 1.5f],
             });
             // Granted at once, in the frame the template is still on its way.
             upgrader.ForceFullUpgrade();
@@ -128,7 +129,9 @@ public sealed class HallwayCleanerTests
         Assert.Equal(3, upgrader!.Level);
         var placed = Assert.Single(upgrader.Object.GetComponentsInChildren<Cleaner>());
         Assert.Equal(3, placed.Level);
-        Assert.Equal(1f, placed.CleaningSpeed);
+        Assert.Equal(1.5f, placed.CleaningSpeed);
+        Assert.Equal(4f, placed.Movement!.Agent!.Speed);
+        LogWatch.Expect(Hotelier.Engine.Logging.LogLevel.Warning, "its table has 2 rows for level 3; the last row is used");
         Assert.Single(heard.OfType<BuyCleanerEvent>());
         Assert.Equal(3, game.Session.GameData.GetCleanerUpgrades("Test.Cleaner")!.level);
     }
