@@ -112,4 +112,24 @@ public sealed class AttendantTests
         Assert.Equal(PoolCleaner.State.Wait, post.Cleaner!.CurrentState);
         Assert.Empty(post.Cleaner.Targets);
     }
+
+    [Fact]
+    public void A_place_left_dirty_at_quit_is_cleaned_after_the_restart_by_the_attendant_hired_before()
+    {
+        using var folder = new TempFolder();
+        var game = new CabinGame(folder, hotel: "Hotel_2");
+        game.Game.Wallet.SetValue(Currency.Dollar, 10_000_000);
+        var pool = game.Game.Hotel.Pool!;
+        game.Buy(pool.Upgrader!);
+        var sunbed = pool.Places[0];
+        game.Buy(sunbed.upgrader!);
+        game.Buy(pool.cleanerBase!.upgrader!);
+        game.Game.Act(() => sunbed.SetState(PlaceState.Dirty));
+        game.Game.Run.Quit();
+
+        var again = new CabinGame(folder, hotel: "Hotel_2");
+        var place = again.Game.Hotel.Pool!.Places[0];
+        Assert.True(again.Game.RunUntil(() => place.CurrentState == PlaceState.Free, 30f));
+        Assert.NotNull(again.Game.Hotel.Pool.cleanerBase!.Cleaner);
+    }
 }
