@@ -109,6 +109,8 @@ public sealed class StaffRunTests
         Assert.True(longestEmpty < 90.0, $"a cabin waited {longestEmpty:F0} s for its supply");
         Assert.Contains(heard.OfType<Hotelier.Game.World.Items.ItemTransferEvent>(), move => move.fromHolder.HolderType == Hotelier.Game.World.Items.ItemsHolderType.Supplier);
         Assert.True(longestOrder < 90.0, $"an order waited {longestOrder:F0} s");
+        if (game.Hotel.Pool is { } pool)
+            Assert.Contains(heard.OfType<Hotelier.Game.World.Items.ItemTransferEvent>(), move => move.fromHolder.HolderType == Hotelier.Game.World.Items.ItemsHolderType.Supplier && move.toHolder is Hotelier.Game.World.Items.PoolShelf);
         if (tables.Count > 0)
             Assert.Contains(heard.OfType<Hotelier.Game.World.Items.ItemTransferEvent>(), move => move.fromHolder.HolderType == Hotelier.Game.World.Items.ItemsHolderType.Waiter);
         Assert.All(game.Hotel.Object.GetComponentsInChildren<Hotelier.Game.Characters.Cleaners.Cleaner>(), cleaner =>
