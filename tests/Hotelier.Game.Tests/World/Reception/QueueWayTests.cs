@@ -6,28 +6,33 @@ using Hotelier.Game.Data;
 
 namespace Hotelier.Game.Tests.World.Reception;
 
-/// <summary>The desk's queues in the first hotel never stand between the player and the street or the corridor.</summary>
+/// <summary>The desk's queues never stand between the player and the street or the corridor.</summary>
 public sealed class QueueWayTests
 {
-    private static readonly ConciergeId[] DeskPositions = [ConciergeId.Reception_1, ConciergeId.Reception_2, ConciergeId.Reception_3, ConciergeId.Reception_4];
-
     /// <summary>Metres of floor a queued guest leaves free in front of a doorway, for the player to turn through it.</summary>
     private const float DoorwayClearance = 2f;
 
-    [Fact]
-    public void Every_desk_positions_full_queue_stands_inside_the_lobby_clear_of_the_front_door_and_the_corridor_door()
+    [Theory]
+    [InlineData("Hotel_1")]
+    [InlineData("Hotel_2")]
+    [InlineData("Hotel_3")]
+    [InlineData("Hotel_4")]
+    public void Every_desk_positions_full_queue_stands_inside_the_lobby_clear_of_the_front_door_and_the_corridor_door(string hotel)
     {
         using var folder = new TempFolder();
         var game = new GuestGame(folder);
+        if (hotel != "Hotel_1")
+            Assert.True(game.Run.Travel(hotel));
         game.StandAt(game.Reception.Transform.Position + new Vector3(6f, 0f, 1f));
+        var positions = game.Reception.positions.Select(p => p.Id).ToList();
         game.Act(() =>
         {
-            foreach (var id in DeskPositions.Skip(1))
+            foreach (var id in positions.Where(id => id != ConciergeId.Reception_1))
                 game.Reception.AddConcierge(id);
         });
 
-        var queued = () => DeskPositions.SelectMany(id => game.Reception.QueueOf(id)).ToList();
-        Assert.True(game.RunUntil(() => DeskPositions.All(id => game.Reception.QueueOf(id).Count == Full(game, id)) && queued().All(Standing), 40f));
+        var queued = () => positions.SelectMany(id => game.Reception.QueueOf(id)).ToList();
+        Assert.True(game.RunUntil(() => positions.All(id => game.Reception.QueueOf(id).Count == Full(game, id)) && queued().All(Standing), 40f));
 
         var lobby = game.Hotel.Transform.Find("Lobby")!;
         var floor = lobby.Find("Floor")!;
