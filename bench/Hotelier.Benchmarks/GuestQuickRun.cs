@@ -44,7 +44,7 @@ public static class GuestQuickRun
     }
 
     /// <summary>Every staff post of the first hotel hired and 40 guests: the hotel running by itself, the player idle.</summary>
-    private static void AllStaff()
+    public static void AllStaff()
     {
         using var scene = new GuestHotelScene(Guests, allStaff: true);
         scene.Host.Runtime.MakeCurrent();

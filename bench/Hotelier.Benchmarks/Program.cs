@@ -11,6 +11,13 @@ if (args.Contains("--quick"))
         GuestQuickRun.SecondHotelAllStaff();
         return;
     }
+    // "--quick staff" times only the first hotel with every post hired.
+    if (args.Contains("staff"))
+    {
+        Hotelier.Engine.Logging.Log.MinimumLevel = Hotelier.Engine.Logging.LogLevel.Warning;
+        GuestQuickRun.AllStaff();
+        return;
+    }
     if (args.Contains("guests"))
     {
         GuestQuickRun.Run();

@@ -29,8 +29,12 @@ internal sealed class IconPainter(UiPainter painter, IconCatalogue catalogue)
             painter.FillCircle(Vector2.Zero, 0.7f, unit, main);
             return;
         }
-        foreach (var part in parts)
+        // By index: a foreach over the read-only list would allocate an enumerator per icon and frame.
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
             Draw(part, unit, part.shade switch { IconShade.Dark => dark, IconShade.Light => light, _ => main });
+        }
     }
 
     private void Draw(IconPart part, Matrix3x2 unit, RlColor color)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotelier.Engine.Cameras;
 using Hotelier.Engine.Logging;
 using Hotelier.Engine.Loop;
 using Hotelier.Engine.Objects;
@@ -91,6 +92,33 @@ internal sealed class GuestGame
     }
 
     public void Step(int frames = 1) => Run.Host.Step(frames);
+
+    /// <summary>
+    /// Walks the player to a spot on the floor with a held drag, turned towards it every frame as a
+    /// player steers; false when he is not there within the seconds given.
+    /// </summary>
+    public bool WalkTo(Vector3 target, float seconds)
+    {
+        var touches = Run.Host.Touches;
+        var centre = new Vector2(Run.Host.Options.ScreenWidth / 2f, Run.Host.Options.ScreenHeight / 2f);
+        touches.Down(centre);
+        var reached = RunUntil(() =>
+        {
+            var way = target - Player.Transform.Position;
+            way.Y = 0f;
+            if (way.Length() < 0.3f)
+                return true;
+            // The drag on the screen that walks that way under the camera as it looks now.
+            var right = PlayerMovement.ToWorld(Vector3.UnitX, Camera.Main);
+            var up = PlayerMovement.ToWorld(Vector3.UnitZ, Camera.Main);
+            var drag = new Vector2(Vector3.Dot(way, right), -Vector3.Dot(way, up));
+            touches.Move(centre + Vector2.Normalize(drag) * 120f);
+            return false;
+        }, seconds);
+        touches.Up(centre);
+        Step(2);
+        return reached;
+    }
 
     public void StepSeconds(float seconds) => Run.Host.StepSeconds(seconds);
 

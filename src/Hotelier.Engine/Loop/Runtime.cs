@@ -153,12 +153,14 @@ public sealed class Runtime
         }
     }
 
+    // The window host calls these every frame; the broadcasts live in their own methods because a
+    // lambda's captured state is allocated on entry to the method that holds it, change or not.
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused)
             return;
         IsPaused = paused;
-        Lifecycle.Broadcast(c => c.InvokeApplicationPause(paused), "OnApplicationPause", Scenes.AllRoots());
+        BroadcastPause(paused);
     }
 
     public void SetFocused(bool focused)
@@ -166,8 +168,14 @@ public sealed class Runtime
         if (IsFocused == focused)
             return;
         IsFocused = focused;
-        Lifecycle.Broadcast(c => c.InvokeApplicationFocus(focused), "OnApplicationFocus", Scenes.AllRoots());
+        BroadcastFocus(focused);
     }
+
+    private void BroadcastPause(bool paused) =>
+        Lifecycle.Broadcast(c => c.InvokeApplicationPause(paused), "OnApplicationPause", Scenes.AllRoots());
+
+    private void BroadcastFocus(bool focused) =>
+        Lifecycle.Broadcast(c => c.InvokeApplicationFocus(focused), "OnApplicationFocus", Scenes.AllRoots());
 
     /// <summary>Tells every component and system that the game ends; the host stops after this frame.</summary>
     public void Quit()

@@ -26,7 +26,7 @@ public static class StaffRoster
         }
         if (hotel.parking?.Upgrader is { IsUnlocked: false } parking)
             parking.ForceFullUpgrade();
-        // The rooms the suppliers carry from and to, and the restaurant the waiters serve.
+        // The rooms the suppliers carry from and to, the restaurant the waiters serve and the resting areas.
         foreach (var storage in hotel.Storages.Where(storage => !storage.IsUnlocked))
             storage.ForceUnlock();
         foreach (var row in hotel.Object.GetComponentsInChildren<World.Facilities.CabinsRoomController>(includeInactive: true))
@@ -36,6 +36,18 @@ public static class StaffRoster
         }
         if (hotel.Restaurant?.Upgrader is { IsUnlocked: false } restaurant)
             restaurant.ForceFullUpgrade();
+        foreach (var area in new[] { hotel.Pool, hotel.Firezone })
+        {
+            if (area is null)
+                continue;
+            if (area.Upgrader is { IsUnlocked: false } opening)
+                opening.ForceFullUpgrade();
+            foreach (var place in area.Places)
+            {
+                if (place.upgrader is { IsUnlocked: false } bought)
+                    bought.ForceFullUpgrade();
+            }
+        }
         var posts = hotel.Object.GetComponentsInChildren<BaseUpgrader>(includeInactive: true)
             .Where(upgrader => upgrader is CleanerUpgrader or PoolCleanerUpgrader or ParkerUpgrader
                 or Suppliers.SupplierUpgrader or Waiters.WaiterUpgrader

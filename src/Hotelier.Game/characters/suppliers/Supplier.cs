@@ -86,7 +86,8 @@ public class Supplier : CrewWorker
                 FollowTarget();
                 break;
             case ProcessState.Waiting:
-                if (!HasArrived() || (RequiredItemsCount() <= 0 && targetsToSupply.Count == 0))
+                // A request whose holder lacks nothing now (filling up, not yet full) is no errand.
+                if (!HasArrived() || (RequiredItemsCount() <= 0 && !AnyLacking()))
                     return;
                 SetState((holder?.CurrentBoxesCount ?? 0) < RequiredItemsCount() ? ProcessState.GoToCollectPoint : ProcessState.FollowingGiveTarget);
                 break;
@@ -171,8 +172,10 @@ public class Supplier : CrewWorker
             var type = info.supplyItem.ItemType;
             if (HasShelfFor(type))
             {
+                // The count was taken when the holder ran empty; one taken too early (0) must not stop its refill.
                 var lacks = ItemsLeft(info.supplyItem)?.GetValueOrDefault(type) ?? 0;
-                Book(type, FromLeftovers(spare, type, Math.Min(info.countToFill, lacks)));
+                var need = info.countToFill > 0 ? Math.Min(info.countToFill, lacks) : lacks;
+                Book(type, FromLeftovers(spare, type, need));
             }
             if (RequiredItemsCount() >= maxItems)
                 break;
@@ -187,7 +190,7 @@ public class Supplier : CrewWorker
                 SetState(ProcessState.Waiting);
                 break;
             case ServeStep.EmptyPile:
-                SetState(ProcessState.GoToCollectPoint);
+                SetState(AnyLacking() ? ProcessState.GoToCollectPoint : ProcessState.Waiting);
                 break;
             case ServeStep.Unwanted:
                 SetState(IsFull ? ProcessState.Throwing : ProcessState.GoToCollectPoint);
@@ -199,6 +202,16 @@ public class Supplier : CrewWorker
                 WalkTo(target.supplyItem);
                 break;
         }
+    }
+
+    private bool AnyLacking()
+    {
+        foreach (var info in targetsToSupply)
+        {
+            if (Lacks(info.supplyItem, info.supplyItem.ItemType))
+                return true;
+        }
+        return false;
     }
 
     private bool GivesToTarget(ItemsHolderType receiver) => target is { } current && receiver == current.supplyItem.HolderType;

@@ -55,7 +55,8 @@ public static class HudScreenTemplate
             l.Spacing = 24f;
             l.ChildAlignment = TextAnchor.UpperRight;
         });
-        var boosters = TimeLimitedOffersUiTemplate.Build(Element("Boosters", screen.Transform, Left, Left, Left, new Vector2(Margin, 120f), new Vector2(170f, 500f)).Transform);
+        // Below the middle of the left edge: higher up, the card hides the lobby's first zone for sale.
+        var boosters = TimeLimitedOffersUiTemplate.Build(Element("Boosters", screen.Transform, Left, Left, Left, new Vector2(Margin, -150f), new Vector2(170f, 500f)).Transform);
         At("Rides", screen.Transform, Bottom, new Vector2(0f, 300f), new Vector2(600f, 170f));
         At("GoalButton", screen.Transform, BottomLeft, new Vector2(Margin, 80f), new Vector2(200f, 200f));
         At("MapButton", screen.Transform, BottomRight, new Vector2(-Margin, 80f), new Vector2(200f, 200f));

@@ -67,6 +67,12 @@ public class ItemsHolderBase : Component
 
     public void SetItemType(TransferableItemType type) => itemType = type;
 
+    // Made once: a stream starts every time two holders meet, and a method group makes a new delegate each time.
+    private Func<ItemToCarry?>? newItemCall;
+    private Func<ItemToCarry, Vector3>? localPositionCall;
+    private Action<ItemToCarry>? startedCall;
+    private Action<ItemToCarry>? endedCall;
+
     protected override void Awake()
     {
         transferAnimator = GetComponent<TransferAnimationHandler>() ?? Object.AddComponent<TransferAnimationHandler>();
@@ -182,7 +188,8 @@ public class ItemsHolderBase : Component
     protected virtual void InitFlightHandler()
     {
         var delay = useLongLoadAnimation ? transferData.longDelayBetweenItemsAdd : transferData.shortDelayBetweenItemsAdd;
-        transferAnimator!.Init(GetNewItem, GetItemLocalPosition, OnItemStartedFlight, OnItemFlightEnded, ItemsRoot, delay, useYCurve);
+        transferAnimator!.Init(newItemCall ??= GetNewItem, localPositionCall ??= GetItemLocalPosition, startedCall ??= OnItemStartedFlight,
+            endedCall ??= OnItemFlightEnded, ItemsRoot, delay, useYCurve);
     }
 
     /// <summary>The next item, walking down from the index, that the giver gives and this holder takes; none ends the stream.</summary>

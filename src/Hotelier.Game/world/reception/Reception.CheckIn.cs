@@ -19,7 +19,7 @@ public sealed partial class Reception
     public const float TutorialBusyTime = 2.8f;
     public const float TutorialNextGuestDelay = 2f;
 
-    /// <summary>How near the desk spot a guest must stand to be checked in; the queue's places are 2 m apart.</summary>
+    /// <summary>How near the desk spot a guest must stand to be checked in; less than the gap between queue places, so the guest behind never counts.</summary>
     public const float AtDeskDistance = 0.5f;
 
     /// <summary>How often a guest who stopped short of the desk is sent on before he is given up.</summary>

@@ -14,23 +14,23 @@ public sealed class StaffRunTests
     private const float Window = 120f;
 
     /// <summary>
-    /// A hotel with every staff post hired and the player idle in the lobby (or, where the desk
-    /// has no places for receptionists yet, standing at it): for ten minutes of game time guests
+    /// A hotel with every staff post hired and the player idle in the lobby, away from the desk:
+    /// for ten minutes of game time guests
     /// keep being checked in, every dirty room is cleaned, cars are served, the cabins are
     /// supplied and the orders served, and nobody stands stuck (a stalled walk would also be
     /// logged, which fails the test by itself).
     /// </summary>
     [Theory]
-    [InlineData("Hotel_1", true)]
-    [InlineData("Hotel_2", false)]
-    public void With_all_staff_hired_a_hotel_runs_for_ten_minutes_without_the_player_and_nobody_gets_stuck(string hotel, bool receptionists)
+    [InlineData("Hotel_1")]
+    [InlineData("Hotel_2")]
+    public void With_all_staff_hired_a_hotel_runs_for_ten_minutes_without_the_player_and_nobody_gets_stuck(string hotel)
     {
         using var folder = new TempFolder();
         var game = new GuestGame(folder, fixedStep: 1f / 20f);
         if (hotel != game.Hotel.Id.ToString())
             Assert.True(game.Run.Travel(hotel) && game.Run.RunUntilIngame(), $"{hotel} did not open");
-        game.Act(() => StaffRoster.HireAll(game.Hotel, receptionists));
-        game.StandAt(receptionists ? new Vector3(6f, 0f, -3f) : game.Desk);
+        game.Act(() => StaffRoster.HireAll(game.Hotel));
+        game.StandAt(new Vector3(6f, 0f, -3f));
         var heard = game.Record();
         var rooms = game.Hotel.Rooms!.AllRooms.OfType<Apartment>().Where(room => room.IsUnlocked).ToList();
         Assert.Equal(rooms.Count, game.Hotel.Rooms.Hallways.SelectMany(h => h.Appartments).Count());
@@ -60,7 +60,7 @@ public sealed class StaffRunTests
                 else
                     dirtySince.Remove(room);
             }
-            var waitingForThePlayer = receptionists ? game.Queue.ToHashSet() : [];
+            var waitingForThePlayer = game.Queue.ToHashSet();
             foreach (var gone in still.Keys.Where(guest => guest.IsDestroyed).ToList())
                 still.Remove(gone);
             foreach (var guest in game.Guests.Customers.ToList())
@@ -98,8 +98,7 @@ public sealed class StaffRunTests
         }
 
         var checkIns = heard.OfType<ServeCustomerCompleteEvent>().ToList();
-        if (receptionists)
-            Assert.All(checkIns, checkIn => Assert.NotEqual(ConciergeId.Reception_1, checkIn.Id));
+        Assert.All(checkIns, checkIn => Assert.NotEqual(ConciergeId.Reception_1, checkIn.Id));
         Assert.All(checkInsPerWindow, count => Assert.True(count > 0, string.Join(", ", checkInsPerWindow)));
         Assert.True(longestDirty < 90.0, $"a room stayed dirty {longestDirty:F0} s");
         var stuck = still.Where(pair => clock.Time - pair.Value.Since > 90.0).Select(pair => $"{pair.Key.Object.Name} at {pair.Value.At}");
@@ -109,6 +108,8 @@ public sealed class StaffRunTests
         Assert.True(longestEmpty < 90.0, $"a cabin waited {longestEmpty:F0} s for its supply");
         Assert.Contains(heard.OfType<Hotelier.Game.World.Items.ItemTransferEvent>(), move => move.fromHolder.HolderType == Hotelier.Game.World.Items.ItemsHolderType.Supplier);
         Assert.True(longestOrder < 90.0, $"an order waited {longestOrder:F0} s");
+        if (game.Hotel.Pool is { } pool)
+            Assert.Contains(heard.OfType<Hotelier.Game.World.Items.ItemTransferEvent>(), move => move.fromHolder.HolderType == Hotelier.Game.World.Items.ItemsHolderType.Supplier && move.toHolder is Hotelier.Game.World.Items.PoolShelf);
         if (tables.Count > 0)
             Assert.Contains(heard.OfType<Hotelier.Game.World.Items.ItemTransferEvent>(), move => move.fromHolder.HolderType == Hotelier.Game.World.Items.ItemsHolderType.Waiter);
         Assert.All(game.Hotel.Object.GetComponentsInChildren<Hotelier.Game.Characters.Cleaners.Cleaner>(), cleaner =>

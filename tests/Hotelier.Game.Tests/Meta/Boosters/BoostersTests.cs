@@ -42,6 +42,36 @@ public sealed class BoostersTests
         Assert.True(controller.IsOfferSuggested);
     }
 
+    [Fact]
+    public void In_the_first_hotels_opening_view_a_booster_on_offer_covers_no_zone_for_sale()
+    {
+        using var folder = new TempFolder();
+        var game = GameRun.StartPastTheOpeningShow(folder);
+        var player = game.Session.Hotel.playerCharacter!;
+        var start = player.Transform.Position;
+        game.Host.StepSeconds(game.Session.GameData.IngameOfferData.SessionStartDelay + 1f);
+        WalkUntilOffered(game);
+        // Back where the hotel opens, the camera settled on him.
+        player.Transform.Position = start;
+        game.Host.StepSeconds(3f);
+
+        var card = OnScreen.Rect(HudBoosters(game).ActiveNotification!.GetComponent<RectTransform>()!);
+        var camera = game.Session.Hotel.WorldCamera!;
+        var zones = game.Session.Hotel.Object.GetComponentsInChildren<Hotelier.Game.World.Unlock.UnlockZone>()
+            .Where(zone => zone.Object.ActiveInHierarchy && zone.look is not null).ToList();
+        Assert.NotEmpty(zones);
+        foreach (var zone in zones)
+        {
+            var half = new Vector3(zone.look!.size.X, 0f, zone.look.size.Y) / 2f;
+            var centre = zone.Transform.Position;
+            var corners = new[] { centre - half, centre + half, centre + new Vector3(half.X, 0f, -half.Z), centre - new Vector3(half.X, 0f, -half.Z) }
+                .Select(corner => camera.WorldToScreenPoint(corner)).ToList();
+            var (left, top, right, bottom) = (corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+            var overlaps = left < card.Right && right > card.Left && top < card.Bottom && bottom > card.Top;
+            Assert.False(overlaps, $"the booster card {card} covers the zone {zone.Transform.Parent?.Object.Name}/{zone.Object.Name} at {(left, top, right, bottom)}");
+        }
+    }
+
     private static List<IEvent> Heard(GameRun game)
     {
         var heard = new List<IEvent>();

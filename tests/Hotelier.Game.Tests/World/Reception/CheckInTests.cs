@@ -153,7 +153,7 @@ public sealed class CheckInTests
         second.Movement!.Agent!.IsStopped = true;
         game.StepSeconds(6f);
         Assert.Single(heard.OfType<ServeCustomerCompleteEvent>());
-        Assert.True(System.Numerics.Vector3.Distance(second.Transform.Position, spot) > 1.5f);
+        Assert.True(System.Numerics.Vector3.Distance(second.Transform.Position, spot) > 0.75f * game.Reception.distanceBetweenCustomer, $"{System.Numerics.Vector3.Distance(second.Transform.Position, spot)}");
 
         second.Movement.Agent.IsStopped = false;
         Assert.True(game.RunUntil(() => heard.OfType<ServeCustomerCompleteEvent>().Count() == 2, 10f));
