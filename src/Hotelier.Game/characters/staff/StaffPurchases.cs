@@ -1,6 +1,7 @@
 using Hotelier.Game.Characters.Cleaners;
 using Hotelier.Game.Data;
 using Hotelier.Game.World.Reception;
+using Hotelier.Game.World.Upgrades;
 
 namespace Hotelier.Game.Characters.Staff;
 
@@ -39,11 +40,35 @@ public abstract class StaffPurchases(GameSession session)
 
     public bool CanAfford(Cost? cost) => cost is not null && Wallet.HasResouces(cost);
 
+    /// <summary>
+    /// What the hire asks now: its row's price less what the player already paid into the same
+    /// level on the post's floor zone; none for a row that is not in the list.
+    /// </summary>
+    public Cost? HirePrice(int id)
+    {
+        var row = HireRows.FirstOrDefault(r => r.Id == id);
+        if (row.Cost is null)
+            return null;
+        var asked = new Cost(row.Cost);
+        if (HireUpgrader(id) is { } upgrader)
+            asked.Decrease(upgrader.PaidTowardNext());
+        return asked;
+    }
+
     public bool Hire(int id)
     {
         var row = HireRows.FirstOrDefault(r => r.Id == id);
-        if (row.Cost is null || !CanHire(id) || !Wallet.TryWithdraw(row.Cost))
+        if (row.Cost is null || !CanHire(id) || HirePrice(id) is not { } asked || !Wallet.TryWithdraw(asked))
             return false;
+        // Paid on the floor beyond the row's price goes back to the wallet; the stage is then
+        // settled, so money paid into it is neither lost nor counted twice.
+        if (HireUpgrader(id) is { } upgrader)
+        {
+            var over = upgrader.PaidTowardNext();
+            over.Decrease(row.Cost);
+            Wallet.Accrue(over);
+            upgrader.SettleNextStage();
+        }
         GiveHire(id);
         Session.GameData.Dirty();
         return true;
@@ -67,6 +92,9 @@ public abstract class StaffPurchases(GameSession session)
         Session.GameData.Save();
         return true;
     }
+
+    /// <summary>The upgrader whose next level the hire is, with that level's floor zone; none when the hire has no post.</summary>
+    protected abstract BaseUpgrader? HireUpgrader(int id);
 
     protected abstract void GiveHire(int id);
 
@@ -103,6 +131,8 @@ public sealed class CleanerPurchases(GameSession session) : StaffPurchases(sessi
 
     public override bool CanHire(int id) =>
         Post(id) is { CleanerUpgrader: { IsUnlocked: false, IsStaging: false, Data: not null } } post && post.Object.ActiveInHierarchy;
+
+    protected override BaseUpgrader? HireUpgrader(int id) => Post(id)?.CleanerUpgrader;
 
     protected override void GiveHire(int id)
     {
@@ -162,6 +192,8 @@ public sealed class ConciergePurchases(GameSession session) : StaffPurchases(ses
     public override bool IsHired(int id) => (Upgrader?.Level ?? 0) >= id;
 
     public override bool CanHire(int id) => Upgrader is { IsFullyUpgraded: false, IsStaging: false } upgrader && upgrader.Level + 1 == id;
+
+    protected override BaseUpgrader? HireUpgrader(int id) => Upgrader;
 
     protected override void GiveHire(int id) => Upgrader!.Upgrade(false, false);
 

@@ -229,6 +229,36 @@ public abstract partial class BaseUpgrader : Component
         }
     }
 
+    /// <summary>
+    /// What the player has already paid into the next level's stage on the floor: the stage's
+    /// price in the sheet less what is left of it. Nothing without a sheet or a next level.
+    /// </summary>
+    public Cost PaidTowardNext()
+    {
+        var paid = new Cost();
+        if (data?.target is not { } target || currentLevel >= data.costs.Count
+            || session?.GameData.GetRoomUnlockDataRemote(target.id) is not { } table || currentLevel >= table.costs.Count)
+            return paid;
+        var left = data.costs[currentLevel].Price;
+        foreach (var price in table.costs[currentLevel].Price)
+        {
+            var value = price.value - left.Where(p => p.currency == price.currency).Sum(p => p.value);
+            if (value > 0)
+                paid.Price.Add(new Price(price.currency, value));
+        }
+        return paid;
+    }
+
+    /// <summary>
+    /// The next level is bought another way (a staff popup): its stage is settled as paid, so the
+    /// saved record reads as if the zone had taken it and the zone takes nothing more for it.
+    /// </summary>
+    public void SettleNextStage()
+    {
+        if (data is not null && currentLevel < data.costs.Count)
+            data.costs[currentLevel].SetAllPrice(0d);
+    }
+
     public virtual void ResetProgress() => needReset = true;
 
     public virtual void ResetSavedProgress()

@@ -78,15 +78,14 @@ public class HireStaffTab : StaffTab
     {
         if (Purchases is null)
             return;
-        var rows = Purchases.HireRows;
         foreach (var item in items)
         {
-            var row = rows.FirstOrDefault(r => r.Id == item.Id);
+            var price = Purchases.HirePrice(item.Id);
             var hired = Purchases.IsHired(item.Id);
             item.SetActiveState(!hired);
             item.SetName(Purchases.HireName(item.Id));
-            item.SetPrice(hired ? "Hired" : row.Cost?.ToPriceString(false) ?? "");
-            item.SetInteractableButton(!hired && Purchases.CanHire(item.Id) && Purchases.CanAfford(row.Cost));
+            item.SetPrice(hired ? "Hired" : price?.ToPriceString(false) ?? "");
+            item.SetInteractableButton(!hired && Purchases.CanHire(item.Id) && Purchases.CanAfford(price));
         }
         RaiseStateUpdated();
     }

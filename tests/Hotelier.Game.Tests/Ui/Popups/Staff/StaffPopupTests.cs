@@ -119,6 +119,68 @@ public sealed class StaffPopupTests
         Assert.Null(game.OpenPopup<ReceptionUpgradePopup>());
     }
 
+    /// <summary>
+    /// Part of a cleaner paid on his floor zone, then the same hire bought at the stand: the stand
+    /// asks only the rest, the cleaner comes once, and what the player is worth (wallet and what is
+    /// paid into the post's stages) is the same before and after, and after a restart.
+    /// </summary>
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(100, false)]
+    [InlineData(230, true)]
+    public void A_cleaner_partly_paid_on_his_floor_zone_then_hired_at_the_stand_costs_only_the_rest_and_comes_once(double paidOnFloor, bool affordable)
+    {
+        using var folder = new TempFolder();
+        var game = new GuestGame(folder);
+        HallwayCleanerTests.WaitForCamera(game);
+        var post = HallwayCleanerTests.Post(game, "Zone_1");
+        var upgrader = post.CleanerUpgrader!;
+        var stage = game.StagePrice(post.id, 0);
+        var row = game.Session.GameData.CurrentRemoteData!.cleanerPrice[0].cost.Price.Single().value;
+        Assert.Equal(stage, row);
+        var heard = game.Record();
+
+        // The wallet holds just the part: the zone takes all of it and stops.
+        game.Act(() => game.Wallet.SetValue(Currency.Dollar, paidOnFloor));
+        game.StandAt(upgrader.activateZone!.Transform.Position);
+        Assert.True(game.RunUntil(() => game.Wallet.GetValue(Currency.Dollar) == 0, 20f));
+        game.StepSeconds(0.5f);
+        Assert.Equal(stage - paidOnFloor, upgrader.activateZone.Cost!.MaxValue(), 3);
+
+        var rest = row - paidOnFloor;
+        game.Act(() => game.Wallet.SetValue(Currency.Dollar, affordable ? rest : rest - 1));
+        var worth = Worth(game, post.id);
+        var popup = Open(game, "CleanerStand");
+        var item = popup.HireTab!.Items[0];
+        Assert.Equal(new Price(Currency.Dollar, rest).ToPriceString(false), item.Price);
+        Assert.Equal(affordable, item.IsInteractable);
+        game.Tap(item.button!.GetComponent<RectTransform>()!);
+        game.StepSeconds(2.5f);
+
+        Assert.Equal(affordable ? 0 : rest - 1, game.Wallet.GetValue(Currency.Dollar), 3);
+        Assert.Equal(worth, Worth(game, post.id), 3);
+        Assert.Equal(affordable ? 1 : 0, upgrader.Level);
+        Assert.Equal(affordable ? 1 : 0, heard.OfType<BuyCleanerEvent>().Count());
+        Assert.Equal(affordable ? game.StagePrice(post.id, 1) : stage - paidOnFloor, upgrader.activateZone!.Cost!.MaxValue(), 3);
+        game.Run.Quit();
+
+        var again = new GuestGame(folder);
+        var restored = HallwayCleanerTests.Post(again, "Zone_1");
+        again.Step(3);
+        Assert.Equal(affordable ? 1 : 0, restored.CleanerUpgrader!.Level);
+        Assert.Equal(affordable ? 1 : 0, restored.CleanerWaitPoint.Object.GetComponentsInChildren<Cleaner>().Count());
+        Assert.Equal(worth, Worth(again, post.id), 3);
+    }
+
+    /// <summary>The wallet's dollars and what is paid of the post's stages: each stage's price less what is left of it.</summary>
+    private static double Worth(GuestGame game, string postId)
+    {
+        game.Runtime.MakeCurrent();
+        var stages = game.Session.GameData.GetRoomUnlockData(postId).costs;
+        return game.Wallet.GetValue(Currency.Dollar)
+            + stages.Select((left, stage) => game.StagePrice(postId, stage) - left.Price.Where(p => p.currency == Currency.Dollar).Sum(p => p.value)).Sum();
+    }
+
     private static StaffUpgradePopup Open(GuestGame game, string stand)
     {
         game.Runtime.MakeCurrent();
