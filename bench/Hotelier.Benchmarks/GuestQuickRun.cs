@@ -48,7 +48,9 @@ public static class GuestQuickRun
     {
         using var scene = new GuestHotelScene(Guests, allStaff: true);
         scene.Host.Runtime.MakeCurrent();
-        scene.Step(WarmFrames);
+        // Twice the warm-up: with staff walking to every post, the grid's goal fields (a bounded set, made once)
+        // are still being grown through the first minute.
+        scene.Step(2 * WarmFrames);
         var running = FrameTiming.MeasureEach(() => scene.Step(), QueueingFrames);
         Console.WriteLine($"{Guests,3} guests in Hotel_1, all staff hired: {running}");
     }

@@ -71,10 +71,16 @@ public sealed class ParticleEmitter : Component
     /// <summary>Emits particles now, playing or not, up to <see cref="MaxParticles"/>.</summary>
     public void Emit(int amount)
     {
+        var system = EffectsSystem.Of(Object.Runtime);
         if (particles.Length != Math.Max(MaxParticles, 0))
-            Array.Resize(ref particles, Math.Max(MaxParticles, 0));
+        {
+            var resized = system.RentParticles(Math.Max(MaxParticles, 0));
+            Array.Copy(particles, resized, Math.Min(particles.Length, resized.Length));
+            system.ReturnParticles(particles);
+            particles = resized;
+        }
         count = Math.Min(count, particles.Length);
-        var random = EffectsSystem.Of(Object.Runtime).Random;
+        var random = system.Random;
         var origin = Transform.Position;
         var axis = Transform.TransformDirection(Direction);
         for (var i = 0; i < amount && count < particles.Length; i++)
@@ -101,6 +107,14 @@ public sealed class ParticleEmitter : Component
     {
         EffectsSystem.Of(Object.Runtime).Remove(this);
         Stop(clear: true);
+    }
+
+    // Effects come and go with the objects they belong to (a payment, a cleaned room): their particles go back to the system for the next.
+    protected override void OnDestroy()
+    {
+        count = 0;
+        EffectsSystem.Of(Object.Runtime).ReturnParticles(particles);
+        particles = [];
     }
 
     internal void Simulate(float deltaTime)

@@ -69,4 +69,36 @@ public sealed class ParticleEmitterTests
         emitter.Stop(clear: true);
         Assert.False(emitter.IsAlive);
     }
+
+    [Fact]
+    public void An_emitter_made_after_one_was_destroyed_mid_flight_starts_empty_and_shows_only_its_own_particles()
+    {
+        var host = new HeadlessHost();
+        var first = new SceneObject("Coins").AddComponent<ParticleEmitter>(e =>
+        {
+            e.RateOverTime = 0f;
+            e.Bursts = [new ParticleBurst(0f, 8)];
+            e.Lifetime = new ParticleRange(10f);
+        });
+        host.Step(3);
+        Assert.Equal(8, first.ParticleCount);
+        SceneObject.Destroy(first.Object);
+        host.Step();
+
+        var spot = new SceneObject("Sparkle");
+        spot.Transform.Position = new Vector3(-5f, 0f, 0f);
+        var second = spot.AddComponent<ParticleEmitter>(e =>
+        {
+            e.RateOverTime = 0f;
+            e.Bursts = [new ParticleBurst(0.1f, 2)];
+            e.Lifetime = new ParticleRange(10f);
+            e.SpreadAngle = 0f;
+        });
+        host.Step();
+        Assert.Equal(0, second.ParticleCount);
+        host.StepSeconds(0.2f);
+        Assert.Equal(2, second.ParticleCount);
+        foreach (var particle in second.Particles)
+            Assert.Equal(-5f, particle.Position.X, 4);
+    }
 }
