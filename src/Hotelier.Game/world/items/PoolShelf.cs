@@ -70,6 +70,14 @@ public class PoolShelf : ItemsHolderBase
 
     protected override void OnItemWasGiven(ItemToCarry item)
     {
+        // A copy still hidden until its delivery lands would not fly, and the taker would wait
+        // for its landing for ever: it leaves from its own spot instead.
+        if (!item.IsDestroyed && !item.Object.ActiveSelf && !itemsInTransition.Contains(item))
+        {
+            item.Transform.LocalPosition = SpotOf(currentItems.IndexOf(item));
+            item.Transform.LocalRotation = Quaternion.Identity;
+            item.Object.SetActive(true);
+        }
         base.OnItemWasGiven(item);
         if (FreePlaces > 0)
             interactionIndicator?.SetActive(true);

@@ -144,6 +144,45 @@ public sealed class ItemHoldersTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_served_from_a_pool_shelf_while_a_delivery_still_flies_in_gets_his_item_landed()
+    {
+        var shelf = MakeHolder<PoolShelf>(scene, new Vector3(5f, 0f, 0f), TransferableItemType.Towel, ItemsHolderType.Shelf, h =>
+        {
+            h.ItemsGeneratedByOneItem = 2;
+            h.canGiveToTypes = [ItemsHolderType.Customer];
+        });
+        for (var i = 0; i < 4; i++)
+        {
+            var spot = new SceneObject(shelf.Object.Runtime, "Place", shelf.Transform);
+            spot.Transform.LocalPosition = new Vector3(0.3f * i, 0.8f, 0.5f);
+            shelf.places.Add(spot.Transform);
+        }
+        var guest = MakeHolder<CharacterItemsHolder>(scene, new Vector3(-5f, 0f, 0f), TransferableItemType.Towel, ItemsHolderType.Customer, h =>
+            h.canAddFromTypes = [ItemsHolderType.Shelf]);
+        guest.AdditemCondition = type => type == TransferableItemType.Towel && guest.CurrentBoxesCount == 0;
+        TestPile.Fill(Pile, 1, TransferableItemType.Towel);
+
+        // The waiting guest asks as soon as the shelf is free, as at the pool.
+        scene.PlacePlayer(new Vector3(5f, 0f, 0f));
+        var delivered = false;
+        for (var frame = 0; frame < 60 && guest.CurrentBoxesCount == 0; frame++)
+        {
+            scene.Host.Step(1);
+            delivered |= shelf.HasItemsInTransition;
+            if (shelf.CurrentBoxesCount > 0 && shelf.IsIdle)
+                shelf.TryGiveBoxes(guest);
+        }
+        Assert.True(delivered, "the guest was served after the delivery had landed");
+        scene.Host.StepSeconds(2f);
+
+        Assert.Equal(1, guest.CurrentBoxesCount);
+        Assert.False(guest.HasItemsInTransition);
+        Assert.True(guest.CurrentItems[0].Object.ActiveSelf);
+        Assert.Equal(2, shelf.CurrentBoxesCount);
+        Assert.All(shelf.CurrentItems, item => Assert.True(item.Object.ActiveSelf));
+    }
+
+    [Fact]
     public void A_cabin_holder_takes_one_item_of_its_kind_from_a_mixed_pile_and_a_bin_swallows_the_rest()
     {
         TestPile.Fill(Pile, 2, TransferableItemType.ToiletPaper);
