@@ -47,6 +47,23 @@ public sealed class ItemHoldersTests : IDisposable
     private StorageShelf Shelf(Vector3 at, TransferableItemType type) =>
         MakeHolder<StorageShelf>(scene, at, type, ItemsHolderType.Shelf, h => h.canAddFromTypes = []);
 
+    /// <summary>A towel shelf at x = 5 with that many places in a row; each delivery makes two copies.</summary>
+    private PoolShelf PoolShelfOf(int places)
+    {
+        var shelf = MakeHolder<PoolShelf>(scene, new Vector3(5f, 0f, 0f), TransferableItemType.Towel, ItemsHolderType.Shelf, h =>
+        {
+            h.ItemsGeneratedByOneItem = 2;
+            h.canGiveToTypes = [ItemsHolderType.Customer];
+        });
+        for (var i = 0; i < places; i++)
+        {
+            var spot = new SceneObject(shelf.Object.Runtime, "Place", shelf.Transform);
+            spot.Transform.LocalPosition = new Vector3(0.3f * i, 0.8f, 0.5f);
+            shelf.places.Add(spot.Transform);
+        }
+        return shelf;
+    }
+
     [Fact]
     public void A_shelf_hands_the_first_item_at_once_then_one_per_long_delay_up_to_a_pile_of_five()
     {
@@ -117,17 +134,7 @@ public sealed class ItemHoldersTests : IDisposable
     [Fact]
     public void A_pool_shelf_of_ten_places_holding_nine_fills_to_ten_with_one_delivery_that_makes_two()
     {
-        var shelf = MakeHolder<PoolShelf>(scene, new Vector3(5f, 0f, 0f), TransferableItemType.Towel, ItemsHolderType.Shelf, h =>
-        {
-            h.ItemsGeneratedByOneItem = 2;
-            h.canGiveToTypes = [ItemsHolderType.Customer];
-        });
-        for (var i = 0; i < 10; i++)
-        {
-            var spot = new SceneObject(shelf.Object.Runtime, "Place", shelf.Transform);
-            spot.Transform.LocalPosition = new Vector3(0.3f * i, 0.8f, 0.5f);
-            shelf.places.Add(spot.Transform);
-        }
+        var shelf = PoolShelfOf(10);
         TestPile.Fill(shelf, 9, TransferableItemType.Towel);
         // One free place wants no delivery of its own: each delivery fills a place and its copies.
         Assert.Equal(0, shelf.GetItemsWanted()[TransferableItemType.Towel]);
@@ -146,17 +153,7 @@ public sealed class ItemHoldersTests : IDisposable
     [Fact]
     public void A_guest_served_from_a_pool_shelf_while_a_delivery_still_flies_in_gets_his_item_landed()
     {
-        var shelf = MakeHolder<PoolShelf>(scene, new Vector3(5f, 0f, 0f), TransferableItemType.Towel, ItemsHolderType.Shelf, h =>
-        {
-            h.ItemsGeneratedByOneItem = 2;
-            h.canGiveToTypes = [ItemsHolderType.Customer];
-        });
-        for (var i = 0; i < 4; i++)
-        {
-            var spot = new SceneObject(shelf.Object.Runtime, "Place", shelf.Transform);
-            spot.Transform.LocalPosition = new Vector3(0.3f * i, 0.8f, 0.5f);
-            shelf.places.Add(spot.Transform);
-        }
+        var shelf = PoolShelfOf(4);
         var guest = MakeHolder<CharacterItemsHolder>(scene, new Vector3(-5f, 0f, 0f), TransferableItemType.Towel, ItemsHolderType.Customer, h =>
             h.canAddFromTypes = [ItemsHolderType.Shelf]);
         guest.AdditemCondition = type => type == TransferableItemType.Towel && guest.CurrentBoxesCount == 0;
