@@ -318,11 +318,14 @@ public sealed class Hotel : Component
         bill.Drop(collectDelay, force);
     }
 
-    /// <summary>The active upgraders by the id of their object; a repeated id keeps the first (the layout check reports it).</summary>
+    /// <summary>
+    /// Every upgrader by the id of their object, inactive ones too: a wing shown only once bought is
+    /// hidden at load, and its rooms must still be found then. A repeated id keeps the first (the layout check reports it).
+    /// </summary>
     private List<BaseUpgrader> CollectUpgraders()
     {
         upgradesById.Clear();
-        foreach (var upgrader in Object.GetComponentsInChildren<BaseUpgrader>())
+        foreach (var upgrader in Object.GetComponentsInChildren<BaseUpgrader>(includeInactive: true))
         {
             if (upgrader.Object.GetComponent<BaseObject>() is { } owner)
                 upgradesById.TryAdd(owner.Id, upgrader);
