@@ -11,6 +11,8 @@ public static class ComponentTypes
     private static readonly object gate = new();
     private static readonly HashSet<Assembly> scanned = [];
     private static readonly Dictionary<string, List<Type>> byName = new(StringComparer.Ordinal);
+    // Answers already given: every object made from a template looks its types up again.
+    private static readonly Dictionary<(string Name, Type Base), Type> resolved = new();
 
     public static void Register(Assembly assembly)
     {
@@ -18,6 +20,8 @@ public static class ComponentTypes
         {
             if (!scanned.Add(assembly))
                 return;
+            // A new assembly may bring a second type of a name already answered.
+            resolved.Clear();
             Type[] types;
             try
             {
@@ -42,18 +46,27 @@ public static class ComponentTypes
     /// <summary>The one concrete type of that name that can stand where <paramref name="baseType"/> is expected.</summary>
     public static Type? Find(string name, Type baseType)
     {
-        var found = Candidates(name, baseType);
-        if (found.Count == 0)
+        // One lock round the look-up and the answer kept, so an assembly registered meanwhile cannot leave a stale answer.
+        lock (gate)
         {
-            // Assemblies loaded since the last look may hold it.
-            foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+            if (resolved.TryGetValue((name, baseType), out var known))
+                return known;
+            var found = Candidates(name, baseType);
+            if (found.Count == 0)
             {
-                if (!assembly.IsDynamic && (assembly == typeof(Component).Assembly || assembly.GetReferencedAssemblies().Any(a => a.Name == typeof(Component).Assembly.GetName().Name)))
-                    Register(assembly);
+                // Assemblies loaded since the last look may hold it.
+                foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+                {
+                    if (!assembly.IsDynamic && (assembly == typeof(Component).Assembly || assembly.GetReferencedAssemblies().Any(a => a.Name == typeof(Component).Assembly.GetName().Name)))
+                        Register(assembly);
+                }
+                found = Candidates(name, baseType);
             }
-            found = Candidates(name, baseType);
+            if (found.Count != 1)
+                return null;
+            resolved[(name, baseType)] = found[0];
+            return found[0];
         }
-        return found.Count == 1 ? found[0] : null;
     }
 
     public static bool IsAmbiguous(string name) => IsAmbiguous(name, typeof(Component));

@@ -24,13 +24,8 @@ public sealed class FrameScheduler
 
     public FrameWait EndOfFrame(CancellationToken cancel = default) => new(this, endOfFrame: true, cancel);
 
-    public Task Delay(float seconds, bool ignoreTimeScale = false, CancellationToken cancel = default)
-    {
-        var until = (ignoreTimeScale ? time.UnscaledTime : time.Time) + Math.Max(0f, seconds);
-        return Add(frameWaiters, ignoreTimeScale
-            ? new Waiter(w => w.Scheduler!.time.UnscaledTime >= w.Until, null, cancel) { Until = until, Scheduler = this }
-            : new Waiter(w => w.Scheduler!.time.Time >= w.Until, null, cancel) { Until = until, Scheduler = this });
-    }
+    public FrameWait Delay(float seconds, bool ignoreTimeScale = false, CancellationToken cancel = default) =>
+        new(this, endOfFrame: false, (ignoreTimeScale ? time.UnscaledTime : time.Time) + Math.Max(0f, seconds), ignoreTimeScale, cancel);
 
     /// <summary>Tested at once, then once per frame: a condition already true costs no frame.</summary>
     public Task WaitUntil(Func<bool> condition, CancellationToken cancel = default)
@@ -39,7 +34,7 @@ public sealed class FrameScheduler
             return Task.FromCanceled(cancel);
         if (condition())
             return Task.CompletedTask;
-        return Add(frameWaiters, new Waiter(static w => w.Condition!(), condition, cancel));
+        return Add(frameWaiters, new Waiter(condition, cancel));
     }
 
     public Task WaitWhile(Func<bool> condition, CancellationToken cancel = default) =>
@@ -49,8 +44,8 @@ public sealed class FrameScheduler
 
     internal void RunEndOfFrame() => Resume(endOfFrameWaiters);
 
-    internal void Park(bool endOfFrame, Action continuation) =>
-        (endOfFrame ? endOfFrameWaiters : frameWaiters).Add(new Entry(null, continuation));
+    internal void Park(bool endOfFrame, Action continuation, double until, bool unscaled, CancellationToken cancel) =>
+        (endOfFrame ? endOfFrameWaiters : frameWaiters).Add(new Entry(null, continuation, until, unscaled, cancel));
 
     private static Task Add(List<Entry> list, Waiter waiter)
     {
@@ -64,7 +59,7 @@ public sealed class FrameScheduler
                 w.Source.TrySetCanceled(w.Cancel);
             }, waiter);
         }
-        list.Add(new Entry(waiter, null));
+        list.Add(new Entry(waiter, null, double.NegativeInfinity, false, default));
         return waiter.Source.Task;
     }
 
@@ -80,7 +75,10 @@ public sealed class FrameScheduler
             if (entry.Continuation is { } continuation)
             {
                 // Resumed at the frame's next pump, as a completed task's continuation would be.
-                context.Post(resume, continuation);
+                if (entry.Cancel.IsCancellationRequested || (entry.Unscaled ? time.UnscaledTime : time.Time) >= entry.Until)
+                    context.Post(resume, continuation);
+                else
+                    list[write++] = entry;
                 continue;
             }
             var waiter = entry.Waiter!;
@@ -89,7 +87,7 @@ public sealed class FrameScheduler
                 bool done;
                 try
                 {
-                    done = waiter.Test(waiter);
+                    done = waiter.Condition();
                 }
                 catch (Exception ex)
                 {
@@ -109,16 +107,14 @@ public sealed class FrameScheduler
         list.RemoveRange(write, list.Count - write);
     }
 
-    private readonly record struct Entry(Waiter? Waiter, Action? Continuation);
+    /// <summary>A condition's waiter, or a parked continuation resumed once the clock (game or unscaled) reaches its time or its token is cancelled.</summary>
+    private readonly record struct Entry(Waiter? Waiter, Action? Continuation, double Until, bool Unscaled, CancellationToken Cancel);
 
-    private sealed class Waiter(Func<Waiter, bool> test, Func<bool>? condition, CancellationToken cancel)
+    private sealed class Waiter(Func<bool> condition, CancellationToken cancel)
     {
         public readonly TaskCompletionSource Source = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        public Func<Waiter, bool> Test { get; } = test;
-        public Func<bool>? Condition { get; } = condition;
+        public Func<bool> Condition { get; } = condition;
         public CancellationToken Cancel { get; } = cancel;
         public CancellationTokenRegistration Registration;
-        public double Until;
-        public FrameScheduler? Scheduler;
     }
 }

@@ -9,8 +9,8 @@ public static class Frames
 
     public static FrameWait NextFrame(CancellationToken cancel = default) => Scheduler.NextFrame(cancel);
     public static FrameWait EndOfFrame(CancellationToken cancel = default) => Scheduler.EndOfFrame(cancel);
-    public static Task Delay(float seconds, CancellationToken cancel = default) => Scheduler.Delay(seconds, false, cancel);
-    public static Task DelayUnscaled(float seconds, CancellationToken cancel = default) => Scheduler.Delay(seconds, true, cancel);
+    public static FrameWait Delay(float seconds, CancellationToken cancel = default) => Scheduler.Delay(seconds, false, cancel);
+    public static FrameWait DelayUnscaled(float seconds, CancellationToken cancel = default) => Scheduler.Delay(seconds, true, cancel);
     public static Task WaitUntil(Func<bool> condition, CancellationToken cancel = default) => Scheduler.WaitUntil(condition, cancel);
     public static Task WaitWhile(Func<bool> condition, CancellationToken cancel = default) => Scheduler.WaitWhile(condition, cancel);
 

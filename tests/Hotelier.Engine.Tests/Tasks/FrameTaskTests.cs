@@ -26,6 +26,35 @@ public sealed class FrameTaskTests
         Assert.Equal(expectedFrame, resumedAt);
     }
 
+    [Theory]
+    [InlineData(0, "cancelled at 0")]
+    [InlineData(3, "cancelled at 4")]
+    public void A_delay_cancelled_before_or_while_it_waits_ends_its_routine_with_cancellation_and_leaves_no_waiter(int cancelAfter, string expected)
+    {
+        var host = new HeadlessHost();
+        using var cancel = new CancellationTokenSource();
+        if (cancelAfter == 0)
+            cancel.Cancel();
+        var outcome = "waiting";
+        host.Runtime.Run(async () =>
+        {
+            try
+            {
+                await Frames.Delay(10f, cancel.Token);
+                outcome = "resumed";
+            }
+            catch (OperationCanceledException)
+            {
+                outcome = $"cancelled at {host.FrameCount}";
+            }
+        });
+        host.Step(cancelAfter);
+        cancel.Cancel();
+        host.Step();
+        Assert.Equal(expected, outcome);
+        Assert.Equal(0, host.Runtime.Scheduler.WaiterCount);
+    }
+
     [Fact]
     public void Wait_until_costs_no_frame_when_already_true_and_otherwise_resumes_the_frame_it_holds()
     {
